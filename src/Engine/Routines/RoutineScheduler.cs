@@ -1,0 +1,206 @@
+using System.Collections;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Timing;
+
+namespace Aerowatch.Engine.Routines;
+
+/// <summary>
+/// Resumes the routines of one runtime: once in the routine phase of every frame, and
+/// again in the end-of-frame phase for those waiting for it. Every wait lasts at least
+/// until the next frame, except the end-of-frame wait, which can end in the same frame.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly Time _time;
+    private readonly Log _log;
+    private Routine?[] _routines = new Routine?[64];
+    private int _count;
+    private int _holes;
+    private bool _inEndOfFrame;
+
+    internal RoutineScheduler(Time time, Log log)
+    {
+        _time = time;
+        _log = log;
+    }
+
+    public int RunningCount => _count - _holes;
+
+    /// <summary>Starts a routine on a host whose object is active; the first step runs before this returns.</summary>
+    public Routine Start(Component host, IEnumerator steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        var routine = new Routine(host, steps);
+        if (!host.SceneObject.IsLiveAndActive || host.IsDestroyed)
+        {
+            _log.Error($"A routine cannot start on {host}: its object is not active in a live scene.");
+            routine.Finish();
+            return routine;
+        }
+
+        host.State.RoutineCount++;
+        if (!Step(routine))
+        {
+            End(routine);
+            return routine;
+        }
+
+        if (_count == _routines.Length)
+        {
+            Array.Resize(ref _routines, _routines.Length * 2);
+        }
+
+        _routines[_count] = routine;
+        _count++;
+        routine.Slot = _count;
+        return routine;
+    }
+
+    public void Stop(Routine routine)
+    {
+        End(routine);
+        if (routine.Slot != 0)
+        {
+            _routines[routine.Slot - 1] = null;
+            routine.Slot = 0;
+            _holes++;
+        }
+    }
+
+    public void StopAll(Component host)
+    {
+        for (var i = 0; i < _count && host.State.RoutineCount > 0; i++)
+        {
+            var routine = _routines[i];
+            if (routine is not null && routine.Host == host)
+            {
+                Stop(routine);
+            }
+        }
+    }
+
+    /// <summary>The routine phase of a frame.</summary>
+    internal void RunFramePhase() => RunPass(endOfFrame: false);
+
+    /// <summary>The end-of-frame phase: only routines that wait for the end of the frame resume.</summary>
+    internal void RunEndOfFramePhase()
+    {
+        _inEndOfFrame = true;
+        try
+        {
+            RunPass(endOfFrame: true);
+        }
+        finally
+        {
+            _inEndOfFrame = false;
+        }
+    }
+
+    private void RunPass(bool endOfFrame)
+    {
+        Compact();
+        var count = _count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (routine is null || !IsWaitOver(routine, endOfFrame))
+            {
+                continue;
+            }
+
+            if (!Step(routine))
+            {
+                Stop(routine);
+            }
+        }
+    }
+
+    private bool IsWaitOver(Routine routine, bool endOfFrame)
+    {
+        var wait = routine.Wait;
+        if (wait is WaitEndOfFrame)
+        {
+            return endOfFrame && !(routine.YieldedInEndOfFrame && routine.YieldFrame == _time.FrameCount);
+        }
+
+        if (endOfFrame || routine.YieldFrame >= _time.FrameCount)
+        {
+            return false;
+        }
+
+        return wait switch
+        {
+            null => true,
+            WaitSeconds w => _time.ScaledTotal - routine.YieldScaledTime >= w.Seconds - 1e-6,
+            WaitRealSeconds w => _time.UnscaledTotal - routine.YieldRealTime >= w.Seconds - 1e-6,
+            WaitFrames w => _time.FrameCount - routine.YieldFrame >= w.Frames,
+            WaitCondition c => !Poll(routine, c),
+            Routine other => other.IsDone,
+            _ => true,
+        };
+    }
+
+    private bool Poll(Routine routine, WaitCondition condition)
+    {
+        try
+        {
+            return condition.KeepWaiting;
+        }
+        catch (Exception e)
+        {
+            _log.Error($"{e.GetType().Name} in a wait condition of a routine on {routine.Host}: {e.Message}");
+            return false;
+        }
+    }
+
+    private bool Step(Routine routine)
+    {
+        try
+        {
+            return routine.Advance(_time, _inEndOfFrame) && !routine.IsDone;
+        }
+        catch (Exception e)
+        {
+            _log.Error($"{e.GetType().Name} in a routine on {routine.Host}: {e.Message}\n{e.StackTrace}");
+            return false;
+        }
+    }
+
+    private static void End(Routine routine)
+    {
+        if (routine.IsDone)
+        {
+            return;
+        }
+
+        routine.Finish();
+        routine.Host.State.RoutineCount--;
+    }
+
+    private void Compact()
+    {
+        if (_holes == 0)
+        {
+            return;
+        }
+
+        var write = 0;
+        for (var read = 0; read < _count; read++)
+        {
+            var routine = _routines[read];
+            if (routine is null)
+            {
+                continue;
+            }
+
+            _routines[write] = routine;
+            write++;
+            routine.Slot = write;
+        }
+
+        Array.Clear(_routines, write, _count - write);
+        _count = write;
+        _holes = 0;
+    }
+}

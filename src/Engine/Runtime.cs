@@ -1,0 +1,319 @@
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Injection;
+using Aerowatch.Engine.Input;
+using Aerowatch.Engine.Randomness;
+using Aerowatch.Engine.Routines;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
+using Aerowatch.Engine.Timing;
+using Aerowatch.Engine.Tweening;
+
+namespace Aerowatch.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, random generator, input, preference store and log.
+/// A host (the window or the headless host) calls <see cref="RunFrame"/> once per frame;
+/// a test makes a fresh runtime and steps it by hand.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<SceneObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private readonly List<SceneObject> _destroyBatch = [];
+    private readonly List<Component> _componentBatch = [];
+    private readonly TemplateCopier _copier = new();
+
+    public Runtime(PreferenceStore preferences, Log? log = null)
+    {
+        Preferences = preferences;
+        Log = log ?? new Log();
+        Time = new Time();
+        Random = new SharedRandom();
+        Input = new TouchInput();
+        RootContainer = new Container { Runtime = this };
+        RootContainer.Bind(this);
+        Hooks = new ComponentHooks(Log);
+        Routines = new RoutineScheduler(Time, Log);
+        Tweens = new TweenRunner(this);
+        Scenes = new SceneLoader(this, Log);
+    }
+
+    public Log Log { get; }
+
+    public Time Time { get; }
+
+    public SharedRandom Random { get; }
+
+    public TouchInput Input { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Bindings every scene falls back to last: the runtime itself.</summary>
+    public Container RootContainer { get; }
+
+    /// <summary>True once <see cref="Quit"/> has run.</summary>
+    public bool HasQuit { get; private set; }
+
+    internal ComponentHooks Hooks { get; }
+
+    /// <summary>
+    /// One frame: input; scene loads and unloads; starts; physics steps; per-frame hooks;
+    /// routines; tweens; after-frame hooks; end-of-frame waits; deferred destruction.
+    /// The host draws after this returns.
+    /// </summary>
+    public void RunFrame(float unscaledDeltaSeconds)
+    {
+        var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
+        Input.BeginFrame();
+        Scenes.RunScenePhase(Time.FrameCount);
+        Hooks.RunPendingStarts();
+
+        Time.InPhysicsStep = true;
+        for (var i = 0; i < physicsSteps; i++)
+        {
+            Hooks.RunPhysicsStep();
+        }
+
+        Time.InPhysicsStep = false;
+
+        Hooks.RunPendingStarts();
+        Hooks.RunFrame();
+        Routines.RunFramePhase();
+        Tweens.RunFramePhase();
+        Hooks.RunAfterFrame();
+        Routines.RunEndOfFramePhase();
+        ProcessDestruction();
+    }
+
+    /// <summary>Makes a top-level object in the active scene.</summary>
+    public SceneObject CreateObject(string name)
+    {
+        var scene = Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold '{name}'.");
+        return scene.CreateObject(name);
+    }
+
+    /// <summary>
+    /// Copies a template under <paramref name="parent"/>, or into the active scene when null.
+    /// Without <paramref name="keepWorldPlacement"/> the copy takes the template's local
+    /// placement under its new parent; with it, the template's world placement.
+    /// The copy is injected only when a container is given.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null, bool keepWorldPlacement = false, Container? container = null)
+    {
+        var copy = _copier.Copy(template);
+        if (parent is null || keepWorldPlacement)
+        {
+            copy.Transform.LocalPosition = template.Transform.Position;
+            copy.Transform.LocalRotation = template.Transform.Rotation;
+            copy.Transform.LocalScale = template.Transform.LossyScale;
+        }
+
+        container?.InjectTree(copy);
+        if (parent is null)
+        {
+            (Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.")).Add(copy);
+        }
+        else
+        {
+            copy.Transform.SetParent(parent, keepWorldPlacement);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Copies a template into the active scene at a world position and rotation.</summary>
+    public SceneObject Instantiate(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        var copy = _copier.Copy(template);
+        copy.Transform.SetLocalPositionAndRotation(position, rotation);
+        (Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.")).Add(copy);
+        return copy;
+    }
+
+    /// <summary>Asks for an object's destruction at the end of this frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroyRequested)
+        {
+            return;
+        }
+
+        if (obj.Scene is not { IsLive: true })
+        {
+            obj.DestroyNow();
+            return;
+        }
+
+        obj.IsDestroyRequested = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Asks for a component's removal at the end of this frame.</summary>
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed || component.State.DestroyRequested)
+        {
+            return;
+        }
+
+        component.State.DestroyRequested = true;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>The first component of a type among all loaded objects, in load and hierarchy order.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.Loaded)
+        {
+            var found = FindIn<T>(scene, includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return FindIn<T>(Scenes.Kept, includeInactive);
+    }
+
+    /// <summary>Every component of a type among all loaded objects.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var scene in Scenes.Loaded)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
+        }
+
+        foreach (var root in Scenes.Kept.RootObjects)
+        {
+            root.GetComponentsInChildren(results, includeInactive);
+        }
+
+        return results;
+    }
+
+    /// <summary>The application-quit hook of every live component, then the store is saved.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        foreach (var component in FindAll<Component>(includeInactive: true))
+        {
+            if (component.State.Created)
+            {
+                Hooks.Guard(component, "application-quit", static c => c.OnApplicationQuit());
+            }
+        }
+
+        Preferences.Save();
+    }
+
+    /// <summary>Ends every object of a scene at once: disable hooks, then destroy hooks.</summary>
+    internal void DestroyScene(Scene scene)
+    {
+        scene.IsLive = false;
+        var roots = scene.RootObjects.ToArray();
+        foreach (var root in roots)
+        {
+            root.SyncLiveTree();
+        }
+
+        foreach (var root in roots)
+        {
+            RunDestroyHooks(root);
+            root.DestroyNow();
+        }
+    }
+
+    private static T? FindIn<T>(Scene scene, bool includeInactive) where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            var found = root.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Deferred destruction at the end of the frame: disable, destroy hook, removal.</summary>
+    private void ProcessDestruction()
+    {
+        // Destroy hooks may ask for more destruction; that waits for the next frame.
+        _componentBatch.Clear();
+        _componentBatch.AddRange(_componentDestroyQueue);
+        _componentDestroyQueue.Clear();
+        foreach (var component in _componentBatch)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            component.State.Destroyed = true;
+            if (component.State.Live)
+            {
+                component.State.Live = false;
+                Hooks.Deactivate(component);
+            }
+
+            Routines.StopAll(component);
+            if (component.State.Created)
+            {
+                Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
+            }
+
+            component.SceneObject.RemoveComponent(component);
+        }
+
+        _destroyBatch.Clear();
+        _destroyBatch.AddRange(_destroyQueue);
+        _destroyQueue.Clear();
+        foreach (var obj in _destroyBatch)
+        {
+            if (obj.IsDestroyed)
+            {
+                continue;
+            }
+
+            obj.IsDying = true;
+            obj.SyncLiveTree();
+            RunDestroyHooks(obj);
+            obj.DestroyNow();
+        }
+    }
+
+    private void RunDestroyHooks(SceneObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component.State.Created && !component.IsDestroyed)
+            {
+                Routines.StopAll(component);
+                Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
+            }
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RunDestroyHooks(children[i].SceneObject);
+        }
+    }
+}

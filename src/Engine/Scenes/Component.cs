@@ -1,0 +1,163 @@
+using System.Collections;
+using Aerowatch.Engine.Routines;
+
+namespace Aerowatch.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. The runtime calls the hooks at fixed moments:
+/// <see cref="OnCreate"/> once when the object is first active (after injection),
+/// <see cref="OnEnable"/>/<see cref="OnDisable"/> whenever the effective state changes,
+/// <see cref="OnStart"/> once before the first per-frame hook, then <see cref="OnFrame"/>,
+/// <see cref="OnAfterFrame"/> and <see cref="OnPhysicsStep"/>; destruction runs
+/// <see cref="OnDisable"/>, then <see cref="OnDestroyed"/>, at the end of the frame.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _sceneObject;
+    private bool _enabled = true;
+
+    internal ComponentState State;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The runtime of the live scene this component is in; throws for templates.</summary>
+    public Runtime Runtime => SceneObject.Runtime;
+
+    /// <summary>The component's own switch; hooks run only while it and its object are active.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (_sceneObject is not null)
+            {
+                SyncLive(_sceneObject.IsLiveAndActive, stopRoutinesWhenOff: false);
+            }
+        }
+    }
+
+    /// <summary>True while the component is enabled on an active object of a live scene.</summary>
+    public bool IsActiveAndEnabled => State.Live;
+
+    /// <summary>True once destruction has completed; the component is gone from every lookup.</summary>
+    public bool IsDestroyed => State.Destroyed;
+
+    public string Name => _sceneObject?.Name ?? GetType().Name;
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    protected internal virtual void OnAfterFrame()
+    {
+    }
+
+    protected internal virtual void OnPhysicsStep()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Starts a routine on this component; its first step runs at once.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Runtime.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Host == this && _sceneObject?.Scene?.Runtime is { } runtime)
+        {
+            runtime.Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines()
+    {
+        if (State.RoutineCount > 0 && _sceneObject?.Scene?.Runtime is { } runtime)
+        {
+            runtime.Routines.StopAll(this);
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name} on '{Name}'";
+
+    internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>Copies the component's data into a fresh instance for a template copy.</summary>
+    internal Component CloneForCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._sceneObject = null;
+        copy.State = default;
+        return copy;
+    }
+
+    /// <summary>
+    /// Brings the hooks in line with whether the object is live and active: creation once,
+    /// then enable or disable on a change. Routines end when the object goes inactive, not
+    /// when only the component is switched off.
+    /// </summary>
+    internal void SyncLive(bool objectLive, bool stopRoutinesWhenOff)
+    {
+        if (State.Destroyed || _sceneObject is null)
+        {
+            return;
+        }
+
+        var runtime = objectLive ? _sceneObject.Runtime : null;
+        if (objectLive && !State.Created)
+        {
+            State.Created = true;
+            runtime!.Hooks.Guard(this, "creation", static c => c.OnCreate());
+            objectLive = _sceneObject.IsLiveAndActive;
+        }
+
+        var want = objectLive && _enabled && !State.Destroyed;
+        if (want && !State.Live)
+        {
+            State.Live = true;
+            runtime!.Hooks.Activate(this);
+        }
+        else if (!want && State.Live)
+        {
+            State.Live = false;
+            _sceneObject.Runtime.Hooks.Deactivate(this);
+        }
+
+        if (!objectLive && stopRoutinesWhenOff && State.RoutineCount > 0 && _sceneObject.Scene?.Runtime is { } owner)
+        {
+            owner.Routines.StopAll(this);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Aerowatch.Engine.Scenes;
+
+/// <summary>The runtime's bookkeeping for one component; reset on every template copy.</summary>
+internal struct ComponentState
+{
+    // Slots hold the index in a hook list plus one; 0 means not listed.
+    public bool Created;
+    public bool Started;
+    public bool Live;
+    public bool Injected;
+    public bool DestroyRequested;
+    public bool Destroyed;
+    public int FrameSlot;
+    public int AfterFrameSlot;
+    public int PhysicsSlot;
+    public int StartSlot;
+    public int RoutineCount;
+}

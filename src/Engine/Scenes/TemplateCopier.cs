@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Aerowatch.Engine.Scenes;
+
+/// <summary>
+/// Makes deep, independent copies of object hierarchies. Component data is copied field by
+/// field; references to objects, transforms and components inside the template are pointed
+/// at their counterparts in the copy, references outside it are kept; arrays, lists and
+/// plain serializable data are copied; event subscribers are not carried over.
+/// </summary>
+internal sealed class TemplateCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FixupFields = new();
+    private static readonly Func<object, object> ShallowClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Func<object, object>>();
+
+    private readonly Dictionary<object, object> _map = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Source, Component Copy)> _components = [];
+
+    /// <summary>Copies <paramref name="template"/> into a detached hierarchy with the same local placement.</summary>
+    public SceneObject Copy(SceneObject template)
+    {
+        _map.Clear();
+        _components.Clear();
+        var copy = CopyNode(template, null);
+        foreach (var (source, target) in _components)
+        {
+            foreach (var field in FieldsToFix(source.GetType()))
+            {
+                field.SetValue(target, CopyValue(field.GetValue(source)));
+            }
+        }
+
+        _map.Clear();
+        _components.Clear();
+        return copy;
+    }
+
+    private SceneObject CopyNode(SceneObject source, Transform? parent)
+    {
+        var copy = parent is null ? new SceneObject(source.Name) : new SceneObject(source.Name, parent);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.Transform.CopyLocalFrom(source.Transform);
+        if (!source.ActiveSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        _map[source] = copy;
+        _map[source.Transform] = copy.Transform;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var clone = component.CloneForCopy();
+            copy.AddComponent(clone);
+            _map[component] = clone;
+            _components.Add((component, clone));
+        }
+
+        foreach (var child in source.Transform.Children)
+        {
+            CopyNode(child.SceneObject, copy.Transform);
+        }
+
+        return copy;
+    }
+
+    private object? CopyValue(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case SceneObject or Transform or Component:
+                return _map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate:
+                return null;
+            case string:
+                return value;
+            case Array array:
+                var arrayCopy = (Array)array.Clone();
+                if (NeedsFixing(array.GetType().GetElementType()!))
+                {
+                    for (var i = 0; i < arrayCopy.Length; i++)
+                    {
+                        arrayCopy.SetValue(CopyValue(array.GetValue(i)), i);
+                    }
+                }
+
+                return arrayCopy;
+            case IList list when IsGenericList(value.GetType()):
+                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list)
+                {
+                    listCopy.Add(CopyValue(item));
+                }
+
+                return listCopy;
+        }
+
+        var type = value.GetType();
+        if (IsCopiedSet(type))
+        {
+            // Element references are kept; the collection itself must not be shared.
+            return Activator.CreateInstance(type, value);
+        }
+
+        if (IsPlainData(type))
+        {
+            var clone = ShallowClone(value);
+            foreach (var field in FieldsToFix(type))
+            {
+                field.SetValue(clone, CopyValue(field.GetValue(value)));
+            }
+
+            return clone;
+        }
+
+        return value;
+    }
+
+    private static FieldInfo[] FieldsToFix(Type type) => FixupFields.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Component) && current != typeof(object); current = current.BaseType)
+        {
+            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (NeedsFixing(field.FieldType))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return [.. fields];
+    });
+
+    private static bool NeedsFixing(Type type) =>
+        !type.IsValueType && type != typeof(string)
+        && (type == typeof(object)
+            || typeof(SceneObject).IsAssignableFrom(type)
+            || typeof(Transform).IsAssignableFrom(type)
+            || typeof(Component).IsAssignableFrom(type)
+            || typeof(Delegate).IsAssignableFrom(type)
+            || type.IsArray
+            || IsGenericList(type)
+            || IsCopiedSet(type)
+            || IsPlainData(type));
+
+    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static bool IsCopiedSet(Type type) =>
+        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(Dictionary<,>) || type.GetGenericTypeDefinition() == typeof(HashSet<>));
+
+    /// <summary>A class of the game's own marked serializable: owned data, copied with its owner.</summary>
+    private static bool IsPlainData(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false)
+        && type.Assembly != typeof(object).Assembly
+        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false);
+}
