@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Tweening;
 
 namespace Aerowatch.Engine.Tests.Tweening;
@@ -45,6 +46,19 @@ public class ValueTweenTests
 
         f.Step();
         Assert.Equal(0.5f, second);
+    }
+
+    [Fact]
+    public void A_tween_made_in_a_per_frame_hook_first_advances_in_the_next_frame()
+    {
+        var f = new TweenFixture();
+        var maker = f.Parent.AddComponent<TweenMaker>();
+
+        f.Step();
+        Assert.True(float.IsNaN(maker.Value));
+
+        f.Step();
+        Assert.Equal(0.5f, maker.Value);
     }
 
     [Fact]
@@ -224,5 +238,22 @@ public class ValueTweenTests
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.WithDelay(-0.5f));
         Assert.Throws<ArgumentOutOfRangeException>(() => tween.WithLoops(0));
         Assert.Throws<ArgumentNullException>(() => tween.WithEasing(null!));
+    }
+
+    /// <summary>Makes one linear tween from its first per-frame hook.</summary>
+    private sealed class TweenMaker : Component
+    {
+        private bool _made;
+
+        public float Value { get; private set; } = float.NaN;
+
+        protected internal override void OnFrame()
+        {
+            if (!_made)
+            {
+                _made = true;
+                Runtime.Tweens.Float(0f, 1f, 0.5f, v => Value = v).WithEasing(Easing.Linear);
+            }
+        }
     }
 }
