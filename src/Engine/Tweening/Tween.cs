@@ -5,7 +5,8 @@ namespace Aerowatch.Engine.Tweening;
 /// <summary>
 /// Something that plays over time under a <see cref="TweenRunner"/>: a value tween, a punch,
 /// a delayed call or a sequence. A tween waits out its start delay, plays its cycle once, or
-/// as many times as its loops say (each loop restarts from the start), then completes.
+/// as many times as its loops say (each loop restarts from the start), then completes; one of
+/// zero duration completes at its first advance, whatever its loops.
 /// A complete or killed tween stays usable: <see cref="Restart()"/> plays it again without
 /// making a new one. Settings are made with the methods of <see cref="TweenSettings"/>.
 /// </summary>
@@ -110,11 +111,7 @@ public abstract class Tween
     /// <summary>Plays the tween again from its start, whether it is playing, complete or killed.</summary>
     public void Restart()
     {
-        if (Owner is not null)
-        {
-            throw new InvalidOperationException("A step of a sequence plays only with its sequence; restart the sequence instead.");
-        }
-
+        ThrowIfStep();
         IsKilled = false;
         Rewind();
         StartFrame = Runner.FrameCount;
@@ -225,6 +222,14 @@ public abstract class Tween
         IsComplete = false;
         IsPlaying = !IsKilled;
         RewindSteps();
+    }
+
+    internal void ThrowIfStep()
+    {
+        if (Owner is not null)
+        {
+            throw new InvalidOperationException("A step of a sequence plays only with its sequence; restart the sequence instead.");
+        }
     }
 
     /// <summary>Throws when a sequence holding this tween has fixed its timeline.</summary>

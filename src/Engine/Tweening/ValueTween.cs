@@ -32,6 +32,7 @@ public abstract class ValueTween<T> : Tween where T : struct
     /// <summary>Plays again from <paramref name="from"/> to <paramref name="to"/> over <paramref name="duration"/> seconds, as the same tween.</summary>
     public void Restart(T from, T to, float duration)
     {
+        ThrowIfStep();
         SetDuration(duration);
         StartValue = from;
         EndValue = to;
