@@ -20,12 +20,14 @@ internal static class BenchCommand
         var report = new BenchReport(
             Build: IsReleaseBuild() ? "Release" : "Debug",
             MovingObjects: EngineBench.MovingObjects(),
-            TemplateCopies: EngineBench.TemplateCopies());
+            TemplateCopies: EngineBench.TemplateCopies(),
+            TweensAndRoutines: EngineBench.TweensAndRoutines());
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
               moving objects: median {report.MovingObjects.MedianMicroseconds} us/frame, {report.MovingObjects.BytesPerFrame} B/frame
               template copies: {report.TemplateCopies.MakeMilliseconds} ms for {report.TemplateCopies.Copies}
+              tweens and routines: median {report.TweensAndRoutines.MedianMicroseconds} us/frame, {report.TweensAndRoutines.BytesPerFrame} B/frame
               """);
         return 0;
     }
@@ -34,5 +36,5 @@ internal static class BenchCommand
         typeof(EngineBench).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
             is not [System.Diagnostics.DebuggableAttribute { IsJITOptimizerDisabled: true }];
 
-    private sealed record BenchReport(string Build, FrameFigures MovingObjects, CopyFigures TemplateCopies);
+    private sealed record BenchReport(string Build, FrameFigures MovingObjects, CopyFigures TemplateCopies, FrameFigures TweensAndRoutines);
 }

@@ -44,9 +44,22 @@ public static class EngineBench
         return new CopyFigures(copies, Math.Round(makeMs, 2), frame);
     }
 
+    /// <summary>200 endless tweens and 200 endless routines, each on its own host.</summary>
+    public static FrameFigures TweensAndRoutines(int hosts = 200, int frames = 1000)
+    {
+        var runtime = NewRuntime(scene =>
+        {
+            for (var i = 0; i < hosts; i++)
+            {
+                scene.CreateObject($"Ticker {i}").AddComponent<BenchTicker>();
+            }
+        });
+        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 120, frames);
+    }
+
     internal static Runtime NewRuntime(Action<Scene> build)
     {
-        var runtime = new Runtime(new BenchPreferenceStore(), new Log());
+        var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
         runtime.Scenes.Register(0, "Bench", build);
         runtime.Scenes.LoadAsync(0);
         runtime.RunFrame(FrameTime);
@@ -67,42 +80,6 @@ public static class EngineBench
         }
 
         return root;
-    }
-
-    /// <summary>Benchmarks never touch the player's save.</summary>
-    private sealed class BenchPreferenceStore : PreferenceStore
-    {
-        public override int GetInt(string key, int defaultValue = 0) => defaultValue;
-
-        public override void SetInt(string key, int value)
-        {
-        }
-
-        public override float GetFloat(string key, float defaultValue = 0f) => defaultValue;
-
-        public override void SetFloat(string key, float value)
-        {
-        }
-
-        public override string GetString(string key, string defaultValue = "") => defaultValue;
-
-        public override void SetString(string key, string value)
-        {
-        }
-
-        public override bool HasKey(string key) => false;
-
-        public override void DeleteKey(string key)
-        {
-        }
-
-        public override void DeleteAll()
-        {
-        }
-
-        public override void Save()
-        {
-        }
     }
 }
 

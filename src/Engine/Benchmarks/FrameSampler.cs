@@ -5,9 +5,13 @@ namespace Aerowatch.Engine.Benchmarks;
 /// <summary>Times frames one by one and counts the managed bytes they allocate on this thread.</summary>
 internal static class FrameSampler
 {
+    // Long enough for the runtime's tiered compiler to swap in optimised code for the hot loop.
+    private static readonly TimeSpan MinimumWarmup = TimeSpan.FromMilliseconds(600);
+
     public static FrameFigures Measure(Action frame, int warmupFrames, int frames)
     {
-        for (var i = 0; i < warmupFrames; i++)
+        var warmupStart = Stopwatch.GetTimestamp();
+        for (var i = 0; i < warmupFrames || Stopwatch.GetElapsedTime(warmupStart) < MinimumWarmup; i++)
         {
             frame();
         }
