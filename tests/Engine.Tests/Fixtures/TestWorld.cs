@@ -61,6 +61,10 @@ public sealed class TestWorld
     public HookRecorder Record(SceneObject obj, string label) => obj.AddComponent(new HookRecorder(Calls, label));
 
     /// <summary>The recorded calls of the given hooks only, in order.</summary>
-    public List<string> CallsOf(params string[] hooks) =>
-        Calls.Where(call => hooks.Contains(call[(call.IndexOf(':') + 1)..])).ToList();
+    public List<string> CallsOf(params string[] hooks) => Calls.Where(call => hooks.Contains(HookOf(call))).ToList();
+
+    /// <summary>The recorded calls without those of the given hooks, in order.</summary>
+    public List<string> CallsExcept(params string[] hooks) => Calls.Where(call => !hooks.Contains(HookOf(call))).ToList();
+
+    private static string HookOf(string call) => call[(call.IndexOf(':') + 1)..];
 }
