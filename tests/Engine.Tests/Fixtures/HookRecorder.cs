@@ -3,11 +3,11 @@ using Aerowatch.Engine.Scenes;
 namespace Aerowatch.Engine.Tests.Fixtures;
 
 /// <summary>
-/// Writes "Label:hook" into a shared list for every hook the runtime calls on it, so a test
+/// Writes "Label:hook" into a shared <see cref="HookLog"/> for every hook the runtime calls on it, so a test
 /// can assert the order of hooks across components. <see cref="On"/> adds an action that runs
 /// right after a hook is recorded (it may throw, to test how the runtime copes).
 /// </summary>
-public class HookRecorder(List<string> calls, string label) : Component
+public class HookRecorder(HookLog calls, string label) : Component
 {
     public const string Create = "create";
     public const string Enable = "enable";

@@ -29,7 +29,7 @@ public sealed class TestWorld
     public TestPreferenceStore Preferences { get; } = new();
 
     /// <summary>Hook calls of every recorder made through <see cref="Record"/>, as "Label:hook".</summary>
-    public List<string> Calls { get; } = [];
+    public HookLog Calls { get; } = new();
 
     public IEnumerable<string> Errors => LogSink.Messages(LogLevel.Error);
 
@@ -59,12 +59,4 @@ public sealed class TestWorld
 
     /// <summary>Attaches a recorder labelled <paramref name="label"/> that writes into <see cref="Calls"/>.</summary>
     public HookRecorder Record(SceneObject obj, string label) => obj.AddComponent(new HookRecorder(Calls, label));
-
-    /// <summary>The recorded calls of the given hooks only, in order.</summary>
-    public List<string> CallsOf(params string[] hooks) => Calls.Where(call => hooks.Contains(HookOf(call))).ToList();
-
-    /// <summary>The recorded calls without those of the given hooks, in order.</summary>
-    public List<string> CallsExcept(params string[] hooks) => Calls.Where(call => !hooks.Contains(HookOf(call))).ToList();
-
-    private static string HookOf(string call) => call[(call.IndexOf(':') + 1)..];
 }

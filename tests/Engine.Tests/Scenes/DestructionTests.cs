@@ -35,7 +35,7 @@ public sealed class DestructionTests
         [
             "W:frame", "D:frame", "C:frame", "W:after-frame", "D:after-frame", "C:after-frame",
             "D:disable", "C:disable", "D:destroy", "C:destroy",
-        ], _world.CallsExcept(HookRecorder.Physics));
+        ], _world.Calls.Except(HookRecorder.Physics));
         Assert.True(doomed!.IsDestroyed);
         Assert.DoesNotContain(doomed, _world.Runtime.Scenes.ActiveScene!.RootObjects);
         Assert.Same(watcher, Assert.Single(_world.Runtime.FindAll<HookRecorder>()));
@@ -86,7 +86,7 @@ public sealed class DestructionTests
 
         _world.Step();
 
-        Assert.Equal(["K:frame", "R:frame", "K:after-frame", "R:after-frame", "R:disable", "R:destroy"], _world.CallsExcept(HookRecorder.Physics));
+        Assert.Equal(["K:frame", "R:frame", "K:after-frame", "R:after-frame", "R:disable", "R:destroy"], _world.Calls.Except(HookRecorder.Physics));
         Assert.True(removed!.IsDestroyed);
         Assert.Equal([kept, marker!], kept.SceneObject.Components);
         Assert.Same(kept, kept.SceneObject.GetComponent<HookRecorder>());
@@ -110,7 +110,7 @@ public sealed class DestructionTests
         _world.Runtime.Destroy(obj.Components[0]);
         _world.Step();
 
-        Assert.Equal(["R:disable", "R:destroy"], _world.CallsOf("disable", "destroy"));
+        Assert.Equal(["R:disable", "R:destroy"], _world.Calls.Of("disable", "destroy"));
     }
 
     [Fact]

@@ -23,12 +23,12 @@ public sealed class FramePassTests
         _world.Step();
         Assert.Equal(
             ["M:frame", "N:create", "N:enable", "M:after-frame", "N:start", "N:after-frame"],
-            _world.CallsOf("frame", "create", "enable", "start", "after-frame"));
+            _world.Calls.Of("frame", "create", "enable", "start", "after-frame"));
 
         _world.Calls.Clear();
         _world.Step();
-        Assert.Equal(["M:frame", "N:frame"], _world.CallsOf("frame"));
-        Assert.Empty(_world.CallsOf("start"));
+        Assert.Equal(["M:frame", "N:frame"], _world.Calls.Of("frame"));
+        Assert.Empty(_world.Calls.Of("start"));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class FramePassTests
 
         Assert.Equal(
             ["W:frame", "S:enable", "S:start", "S:after-frame", "W:frame", "S:frame", "S:after-frame"],
-            _world.CallsOf("frame", "enable", "start", "after-frame").Where(c => c != "W:after-frame"));
+            _world.Calls.Of("frame", "enable", "start", "after-frame").Where(c => c != "W:after-frame"));
     }
 
     [Theory]
@@ -70,8 +70,8 @@ public sealed class FramePassTests
 
         _world.Step();
 
-        Assert.Equal(["1:frame", "2:frame"], _world.CallsOf("frame"));
-        Assert.Equal(["1:after-frame", "2:after-frame"], _world.CallsOf("after-frame"));
+        Assert.Equal(["1:frame", "2:frame"], _world.Calls.Of("frame"));
+        Assert.Equal(["1:after-frame", "2:after-frame"], _world.Calls.Of("after-frame"));
         Assert.True(target.IsDestroyed);
         Assert.False(destroyer.IsDestroyed);
     }
@@ -98,7 +98,7 @@ public sealed class FramePassTests
 
         _world.Step();
 
-        Assert.Equal(["A:frame", "B:frame"], _world.CallsOf("frame"));
+        Assert.Equal(["A:frame", "B:frame"], _world.Calls.Of("frame"));
     }
 
     [Fact]

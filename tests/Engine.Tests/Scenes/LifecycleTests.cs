@@ -46,7 +46,7 @@ public sealed class LifecycleTests
 
         _world.Calls.Clear();
         _world.Step();
-        Assert.Equal(["D:start", "D:frame", "D:after-frame"], _world.CallsOf("start", "frame", "after-frame"));
+        Assert.Equal(["D:start", "D:frame", "D:after-frame"], _world.Calls.Of("start", "frame", "after-frame"));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class LifecycleTests
         recorder.Enabled = true;
         _world.Step();
 
-        Assert.Single(_world.CallsOf("start"));
+        Assert.Single(_world.Calls.Of("start"));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class LifecycleTests
         late!.Enabled = true;
         _world.Step();
 
-        Assert.Equal(["L:create", "L:enable", "L:start", "L:frame"], _world.CallsOf("create", "enable", "start", "frame"));
+        Assert.Equal(["L:create", "L:enable", "L:start", "L:frame"], _world.Calls.Of("create", "enable", "start", "frame"));
     }
 
     [Fact]
@@ -168,21 +168,21 @@ public sealed class LifecycleTests
 
         _world.Step(seconds: frameSeconds);
 
-        Assert.Equal(expectedSteps, _world.CallsOf("physics").Count);
-        Assert.Single(_world.CallsOf("frame"));
+        Assert.Equal(expectedSteps, _world.Calls.Of("physics").Count);
+        Assert.Single(_world.Calls.Of("frame"));
     }
 
     [Fact]
     public void FramesOfASixtiethOfASecondRunAtMostOnePhysicsStepEach()
     {
         _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
-        var total = _world.CallsOf("physics").Count;
+        var total = _world.Calls.Of("physics").Count;
 
         for (var frame = 2; frame <= 60; frame++)
         {
             _world.Calls.Clear();
             _world.Step();
-            var steps = _world.CallsOf("physics").Count;
+            var steps = _world.Calls.Of("physics").Count;
             Assert.InRange(steps, 0, 1);
             total += steps;
         }
