@@ -100,6 +100,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ObjectMovedUnderADetachedParentIsDisabledUntilItReturnsToTheScene()
+    {
+        SceneObject? obj = null;
+        var scene = _world.Load(s =>
+        {
+            obj = s.CreateObject("Obj");
+            _world.Record(obj, "R");
+        });
+        var holder = new SceneObject("Holder");
+        _world.Calls.Clear();
+
+        obj!.Transform.SetParent(holder.Transform);
+        _world.Step();
+        Assert.Equal(["R:disable"], _world.Calls);
+        Assert.Null(obj.Scene);
+
+        scene.Add(holder);
+        Assert.Equal(["R:disable", "R:enable"], _world.Calls);
+    }
+
+    [Fact]
     public void ChildThatIsItselfInactiveSeesNoHookWhenItsParentToggles()
     {
         SceneObject? parent = null;
