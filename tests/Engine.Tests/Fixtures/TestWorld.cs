@@ -5,7 +5,7 @@ namespace Aerowatch.Engine.Tests.Fixtures;
 
 /// <summary>
 /// A headless runtime for tests: a capturing log, an in-memory preference store, scenes
-/// registered from builder lambdas, frames stepped by hand, and the shared list that
+/// registered from builder lambdas, frames stepped by hand, and the shared log that
 /// <see cref="HookRecorder"/>s write their hook calls into.
 /// </summary>
 public sealed class TestWorld

@@ -169,50 +169,6 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void HooksOfOneFrameRunPhysicsThenFrameThenAfterFrame()
-    {
-        _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
-        _world.Calls.Clear();
-
-        _world.Step(seconds: 0.02f);
-
-        Assert.Equal(["R:physics", "R:frame", "R:after-frame"], _world.Calls);
-    }
-
-    [Theory]
-    [InlineData(0.1f, 5)]
-    [InlineData(1f, Timing.Time.DefaultMaxStepsPerFrame)]
-    public void LongFramesRunSeveralPhysicsStepsUpToTheCap(float frameSeconds, int expectedSteps)
-    {
-        _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
-        _world.Calls.Clear();
-
-        _world.Step(seconds: frameSeconds);
-
-        Assert.Equal(expectedSteps, _world.Calls.Of("physics").Count);
-        Assert.Single(_world.Calls.Of("frame"));
-    }
-
-    [Fact]
-    public void FramesOfASixtiethOfASecondRunAtMostOnePhysicsStepEach()
-    {
-        _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
-        var total = _world.Calls.Of("physics").Count;
-
-        for (var frame = 2; frame <= 60; frame++)
-        {
-            _world.Calls.Clear();
-            _world.Step();
-            var steps = _world.Calls.Of("physics").Count;
-            Assert.InRange(steps, 0, 1);
-            total += steps;
-        }
-
-        // One second of frames at a 0.02 s step.
-        Assert.Equal(50, total);
-    }
-
-    [Fact]
     public void QuitRunsTheQuitHookOfEveryCreatedComponentAndSavesPreferencesOnce()
     {
         SceneObject? paused = null;

@@ -139,6 +139,24 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void ObjectDestroyedByADisableHookDuringUnloadStillGetsItsDestroyHook()
+    {
+        _world.Load(s =>
+        {
+            var spawner = _world.Record(s.CreateObject("Spawner"), "S");
+            var spawned = s.CreateObject("Spawned");
+            _world.Record(spawned, "X");
+            spawner.On(HookRecorder.Disable, () => _world.Runtime.Destroy(spawned));
+        }, "Level");
+        _world.Calls.Clear();
+
+        _world.Runtime.Scenes.UnloadAsync("Level");
+        _world.Step(2);
+
+        Assert.Equal(["S:disable", "X:disable", "S:destroy", "X:destroy"], _world.Calls);
+    }
+
+    [Fact]
     public void UnloadingASceneThatIsNotLoadedFailsWithAnError()
     {
         var operation = _world.Runtime.Scenes.UnloadAsync("Never");
