@@ -166,6 +166,27 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void ObjectKeptByTheBuilderIsSetUpWithItsSceneThenKept()
+    {
+        SceneObject? manager = null;
+        _world.Load(s =>
+        {
+            manager = s.CreateObject("Manager");
+            _world.Record(manager, "M");
+            manager.KeepAcrossUnloads();
+            _world.Calls.Add("built");
+        }, "Main");
+
+        Assert.Equal(["built", "M:create", "M:enable"], _world.Calls.Of("built", "create", "enable"));
+        Assert.Same(_world.Runtime.Scenes.Kept, manager!.Scene);
+
+        _world.Runtime.Scenes.UnloadAsync("Main");
+        _world.Step();
+        Assert.False(manager.IsDestroyed);
+        Assert.True(manager.GetComponent<HookRecorder>()!.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void KeptObjectSurvivesTheUnloadOfItsSceneAndAKeptChildMovesToTheTopLevel()
     {
         SceneObject? keptChild = null;

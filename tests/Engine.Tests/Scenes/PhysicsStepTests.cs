@@ -21,7 +21,7 @@ public sealed class PhysicsStepTests
     [Theory]
     [InlineData(0.1f, 5)]
     [InlineData(1f, Timing.Time.DefaultMaxStepsPerFrame)]
-    public void LongFramesRunSeveralPhysicsStepsUpToTheCap(float frameSeconds, int expectedSteps)
+    public void LongFramesRunSeveralPhysicsStepsUpToTheCapAndLeaveNoBacklog(float frameSeconds, int expectedSteps)
     {
         _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
         _world.Calls.Clear();
@@ -30,6 +30,10 @@ public sealed class PhysicsStepTests
 
         Assert.Equal(expectedSteps, _world.Calls.Of("physics").Count);
         Assert.Single(_world.Calls.Of("frame"));
+
+        _world.Calls.Clear();
+        _world.Step();
+        Assert.InRange(_world.Calls.Of("physics").Count, 0, 1);
     }
 
     [Fact]
