@@ -146,7 +146,12 @@ public sealed class Runtime
 
         if (obj.Scene is not { IsLive: true })
         {
-            obj.DestroyNow();
+            // A scene that is unloading ends its objects itself, hooks included.
+            if (obj.Scene is not { IsLoaded: true })
+            {
+                obj.DestroyNow();
+            }
+
             return;
         }
 

@@ -16,6 +16,10 @@ public abstract class Component
     private SceneObject? _sceneObject;
     private bool _enabled = true;
 
+    // The runtime whose hook lists and routines hold this component; kept after its object
+    // leaves every scene, so that the component can still be switched off there.
+    private Runtime? _runtime;
+
     internal ComponentState State;
 
     /// <summary>The object this component is attached to.</summary>
@@ -119,6 +123,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy._sceneObject = null;
+        copy._runtime = null;
         copy.State = default;
         return copy;
     }
@@ -135,11 +140,15 @@ public abstract class Component
             return;
         }
 
-        var runtime = objectLive ? _sceneObject.Runtime : null;
+        if (objectLive)
+        {
+            _runtime = _sceneObject.Runtime;
+        }
+
         if (objectLive && !State.Created)
         {
             State.Created = true;
-            runtime!.Hooks.Guard(this, "creation", static c => c.OnCreate());
+            _runtime!.Hooks.Guard(this, "creation", static c => c.OnCreate());
             objectLive = _sceneObject.IsLiveAndActive;
         }
 
@@ -147,15 +156,15 @@ public abstract class Component
         if (want && !State.Live)
         {
             State.Live = true;
-            runtime!.Hooks.Activate(this);
+            _runtime!.Hooks.Activate(this);
         }
         else if (!want && State.Live)
         {
             State.Live = false;
-            _sceneObject.Runtime.Hooks.Deactivate(this);
+            _runtime!.Hooks.Deactivate(this);
         }
 
-        if (!objectLive && stopRoutinesWhenOff && State.RoutineCount > 0 && _sceneObject.Scene?.Runtime is { } owner)
+        if (!objectLive && stopRoutinesWhenOff && State.RoutineCount > 0 && _runtime is { } owner)
         {
             owner.Routines.StopAll(this);
         }

@@ -19,6 +19,7 @@ public sealed class SceneLoader
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneOperation> _pending = [];
     private readonly List<SceneOperation> _polling = [];
+    private readonly List<SceneObject> _keptOnceSetUp = [];
 
     internal SceneLoader(Runtime runtime, Log log)
     {
@@ -119,7 +120,11 @@ public sealed class SceneLoader
         return true;
     }
 
-    /// <summary>Moves a top-level object to the scene of kept objects; a child is detached first.</summary>
+    /// <summary>
+    /// Moves a top-level object to the scene of kept objects; a child is detached first. An
+    /// object of a scene still being built moves once that scene is set up, so that it is
+    /// installed, injected and created with its scene.
+    /// </summary>
     internal void Keep(SceneObject obj)
     {
         if (obj.Scene == Kept)
@@ -130,6 +135,12 @@ public sealed class SceneLoader
         if (obj.Transform.Parent is not null)
         {
             obj.Transform.DetachFromParent();
+        }
+
+        if (obj.Scene is { IsLoaded: false })
+        {
+            _keptOnceSetUp.Add(obj);
+            return;
         }
 
         obj.MoveToScene(Kept);
@@ -223,6 +234,7 @@ public sealed class SceneLoader
             root.SyncLiveTree();
         }
 
+        KeepObjectsMarkedDuringSetUp();
         operation.Complete();
     }
 
@@ -282,8 +294,22 @@ public sealed class SceneLoader
         });
     }
 
+    private void KeepObjectsMarkedDuringSetUp()
+    {
+        foreach (var obj in _keptOnceSetUp)
+        {
+            if (!obj.IsDestroyed)
+            {
+                Keep(obj);
+            }
+        }
+
+        _keptOnceSetUp.Clear();
+    }
+
     private void Abandon(SceneOperation operation, Scene scene, string error)
     {
+        _keptOnceSetUp.Clear();
         _log.Error(error);
         foreach (var root in scene.RootObjects.ToArray())
         {

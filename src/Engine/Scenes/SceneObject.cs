@@ -245,7 +245,7 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Re-homes this object under a parent (or to the top level of its scene) and its hooks with it.</summary>
+    /// <summary>Re-homes this object under a parent (or to the top level of its scene); the caller then syncs its hooks.</summary>
     internal void MoveUnder(Transform? parent)
     {
         var oldParent = Transform.Parent;
@@ -267,8 +267,6 @@ public sealed class SceneObject
         {
             Scene?.AddRoot(this);
         }
-
-        SyncLiveTree();
     }
 
     /// <summary>Places a top-level object into a scene (or out of every scene when null).</summary>

@@ -85,8 +85,19 @@ internal sealed class TemplateCopier
                 return null;
             case string:
                 return value;
+        }
+
+        // Owned data reached twice, or through a cycle, is copied once.
+        if (_map.TryGetValue(value, out var copied))
+        {
+            return copied;
+        }
+
+        switch (value)
+        {
             case Array array:
                 var arrayCopy = (Array)array.Clone();
+                _map[value] = arrayCopy;
                 if (NeedsFixing(array.GetType().GetElementType()!))
                 {
                     for (var i = 0; i < arrayCopy.Length; i++)
@@ -98,6 +109,7 @@ internal sealed class TemplateCopier
                 return arrayCopy;
             case IList list when IsGenericList(value.GetType()):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                _map[value] = listCopy;
                 foreach (var item in list)
                 {
                     listCopy.Add(CopyValue(item));
@@ -109,13 +121,16 @@ internal sealed class TemplateCopier
         var type = value.GetType();
         if (IsCopiedSet(type))
         {
-            // Element references are kept; the collection itself must not be shared.
-            return Activator.CreateInstance(type, value);
+            // Element references are kept; the collection itself must not be shared, and it keeps its key comparer.
+            var setCopy = Activator.CreateInstance(type, value, type.GetProperty("Comparer")!.GetValue(value))!;
+            _map[value] = setCopy;
+            return setCopy;
         }
 
         if (IsPlainData(type))
         {
             var clone = ShallowClone(value);
+            _map[value] = clone;
             foreach (var field in FieldsToFix(type))
             {
                 field.SetValue(clone, CopyValue(field.GetValue(value)));
@@ -147,6 +162,7 @@ internal sealed class TemplateCopier
     private static bool NeedsFixing(Type type) =>
         !type.IsValueType && type != typeof(string)
         && (type == typeof(object)
+            || type.IsInterface
             || typeof(SceneObject).IsAssignableFrom(type)
             || typeof(Transform).IsAssignableFrom(type)
             || typeof(Component).IsAssignableFrom(type)

@@ -186,6 +186,9 @@ public sealed class Transform
         }
 
         MarkStale();
+
+        // Hooks run last, so creation and enable hooks see the final placement.
+        SceneObject.SyncLiveTree();
     }
 
     /// <summary>Detaches this node to the top level of its scene, keeping its world placement.</summary>
