@@ -20,7 +20,7 @@ public sealed class PhysicsStepTests
 
     [Theory]
     [InlineData(0.1f, 5)]
-    [InlineData(1f, Timing.Time.DefaultMaxStepsPerFrame)]
+    [InlineData(1f, Aerowatch.Engine.Timing.Time.DefaultMaxStepsPerFrame)]
     public void LongFramesRunSeveralPhysicsStepsUpToTheCapAndLeaveNoBacklog(float frameSeconds, int expectedSteps)
     {
         _world.Load(scene => _world.Record(scene.CreateObject("Obj"), "R"));
