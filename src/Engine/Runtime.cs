@@ -104,20 +104,23 @@ public sealed class Runtime
     /// placement under its new parent; with it, the template's world placement.
     /// The copy is injected only when a container is given.
     /// </summary>
-    public SceneObject Instantiate(SceneObject template, Transform? parent = null, bool keepWorldPlacement = false, Container? container = null)
+    public SceneObject Copy(SceneObject template, Transform? parent = null, bool keepWorldPlacement = false, Container? container = null)
     {
+        var scene = parent is null
+            ? Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.")
+            : null;
         var copy = _copier.Copy(template);
         if (parent is null || keepWorldPlacement)
         {
             copy.Transform.LocalPosition = template.Transform.Position;
             copy.Transform.LocalRotation = template.Transform.Rotation;
-            copy.Transform.LocalScale = template.Transform.LossyScale;
+            copy.Transform.LocalScale = template.Transform.WorldScale;
         }
 
         container?.InjectTree(copy);
-        if (parent is null)
+        if (scene is not null)
         {
-            (Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.")).Add(copy);
+            scene.Add(copy);
         }
         else
         {
@@ -128,11 +131,12 @@ public sealed class Runtime
     }
 
     /// <summary>Copies a template into the active scene at a world position and rotation.</summary>
-    public SceneObject Instantiate(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    public SceneObject CopyAt(SceneObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
     {
+        var scene = Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.");
         var copy = _copier.Copy(template);
         copy.Transform.SetLocalPositionAndRotation(position, rotation);
-        (Scenes.ActiveScene ?? throw new InvalidOperationException($"No scene is loaded to hold a copy of '{template.Name}'.")).Add(copy);
+        scene.Add(copy);
         return copy;
     }
 
@@ -271,7 +275,8 @@ public sealed class Runtime
                 continue;
             }
 
-            component.State.Destroyed = true;
+            // Dying keeps the hooks from switching it back on; it is destroyed once they have run.
+            component.State.Dying = true;
             if (component.State.Live)
             {
                 component.State.Live = false;
@@ -284,6 +289,7 @@ public sealed class Runtime
                 Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
             }
 
+            component.State.Destroyed = true;
             component.SceneObject.RemoveComponent(component);
         }
 

@@ -30,13 +30,13 @@ public static class EngineBench
         var template = BuildTemplate();
 
         // One warm-up copy so type caches and the JIT are not charged to the figure.
-        runtime.Instantiate(template).Destroy();
+        runtime.Copy(template).Destroy();
         runtime.RunFrame(FrameTime);
 
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < copies; i++)
         {
-            runtime.Instantiate(template);
+            runtime.Copy(template);
         }
 
         var makeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

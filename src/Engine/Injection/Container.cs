@@ -84,11 +84,6 @@ public sealed class Container(Container? parent = null)
                 throw new InjectionException($"{method.Name} of {Describe(target)} failed: {e.InnerException.Message}", e.InnerException);
             }
         }
-
-        if (target is Component component)
-        {
-            component.State.Injected = true;
-        }
     }
 
     /// <summary>Injects every component of an object and its descendants, inactive ones included.</summary>
@@ -106,11 +101,11 @@ public sealed class Container(Container? parent = null)
     }
 
     /// <summary>Copies a template, injects the copy, then places it (which makes it live).</summary>
-    public SceneObject Instantiate(SceneObject template, Transform? parent = null, bool keepWorldPlacement = false)
+    public SceneObject Copy(SceneObject template, Transform? parent = null, bool keepWorldPlacement = false)
     {
         var runtime = Runtime ?? parent?.SceneObject.Scene?.Runtime
             ?? throw new InvalidOperationException($"Copying '{template.Name}' needs a container of a runtime.");
-        return runtime.Instantiate(template, parent, keepWorldPlacement, this);
+        return runtime.Copy(template, parent, keepWorldPlacement, this);
     }
 
     private static string Describe(object target) =>

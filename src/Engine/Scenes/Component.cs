@@ -152,7 +152,7 @@ public abstract class Component
             objectLive = _sceneObject.IsLiveAndActive;
         }
 
-        var want = objectLive && _enabled && !State.Destroyed;
+        var want = objectLive && _enabled && !State.Destroyed && !State.Dying;
         if (want && !State.Live)
         {
             State.Live = true;

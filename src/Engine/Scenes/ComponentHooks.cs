@@ -13,8 +13,6 @@ internal sealed class ComponentHooks(Log log)
     private readonly HookList _physics = new(static c => ref c.State.PhysicsSlot);
     private readonly HookList _pendingStarts = new(static c => ref c.State.StartSlot);
 
-    public int FrameHookCount => _frame.Count;
-
     /// <summary>A component became enabled on a live active object.</summary>
     public void Activate(Component component)
     {

@@ -7,8 +7,8 @@ internal struct ComponentState
     public bool Created;
     public bool Started;
     public bool Live;
-    public bool Injected;
     public bool DestroyRequested;
+    public bool Dying;
     public bool Destroyed;
     public int FrameSlot;
     public int AfterFrameSlot;

@@ -174,17 +174,6 @@ public sealed class SceneLoader
         }
     }
 
-    /// <summary>Unloads every scene at once, as the application quits.</summary>
-    internal void UnloadAllNow()
-    {
-        for (var i = _loaded.Count - 1; i >= 0; i--)
-        {
-            TearDown(_loaded[i]);
-        }
-
-        TearDown(Kept);
-    }
-
     private SceneOperation StartLoad(SceneDefinition? definition, string asked)
     {
         var operation = new SceneOperation(true, definition, null);
@@ -289,6 +278,10 @@ public sealed class SceneLoader
                 catch (InjectionException e)
                 {
                     _log.Error(e.Message);
+                }
+                catch (Exception e)
+                {
+                    _log.Error($"Injecting {component} failed: {e.GetType().Name}: {e.Message}");
                 }
             }
         });

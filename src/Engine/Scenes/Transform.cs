@@ -95,7 +95,7 @@ public sealed class Transform
     }
 
     /// <summary>World scale, ignoring the shear that rotated non-uniform parents can add.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Matrix4x4 LocalToWorld
     {
@@ -165,7 +165,7 @@ public sealed class Transform
 
         var worldPosition = Position;
         var worldRotation = Rotation;
-        var worldScale = LossyScale;
+        var worldScale = WorldScale;
 
         SceneObject.MoveUnder(parent);
 
@@ -181,7 +181,7 @@ public sealed class Transform
             {
                 _localPosition = parent.InverseTransformPoint(worldPosition);
                 _localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRotation);
-                _localScale = SafeDivide(worldScale, parent.LossyScale);
+                _localScale = SafeDivide(worldScale, parent.WorldScale);
             }
         }
 

@@ -22,7 +22,7 @@ public sealed class CopyPlacementTests
         _world.Step(3);
         Assert.Empty(_world.Calls);
 
-        var copy = _world.Runtime.Instantiate(template);
+        var copy = _world.Runtime.Copy(template);
         _world.Step();
 
         Assert.Equal(["T:create", "T:enable", "T:start", "T:frame", "T:after-frame"], _world.Calls.Except(HookRecorder.Physics));
@@ -38,7 +38,7 @@ public sealed class CopyPlacementTests
         _world.Step();
         _world.Calls.Clear();
 
-        _world.Runtime.Instantiate(live);
+        _world.Runtime.Copy(live);
 
         Assert.Equal(["L:create", "L:enable"], _world.Calls);
     }
@@ -52,14 +52,14 @@ public sealed class CopyPlacementTests
         _world.Record(child, "Child");
         child.SetActive(false);
 
-        var copy = _world.Runtime.Instantiate(template);
+        var copy = _world.Runtime.Copy(template);
 
         Assert.False(copy.Transform.GetChild(0).SceneObject.ActiveSelf);
         Assert.False(copy.GetComponent<HookRecorder>()!.Enabled);
         Assert.Equal(["Off:create"], _world.Calls);
 
         template.SetActive(false);
-        var inactiveCopy = _world.Runtime.Instantiate(template);
+        var inactiveCopy = _world.Runtime.Copy(template);
         Assert.False(inactiveCopy.ActiveSelf);
         Assert.Equal(["Off:create"], _world.Calls);
     }
@@ -83,7 +83,7 @@ public sealed class CopyPlacementTests
         var parent = _scene.CreateObject("Parent").Transform;
         parent.LocalPosition = new Vector3(0, 10, 0);
 
-        var copy = _world.Runtime.Instantiate(template, underParent ? parent : null, keepWorldPlacement);
+        var copy = _world.Runtime.Copy(template, underParent ? parent : null, keepWorldPlacement);
 
         Near.Equal(expected, copy.Transform.Position);
         Near.Equal(expected, copy.GetComponent<PlacementProbe>()!.SeenOnEnable);
@@ -97,11 +97,11 @@ public sealed class CopyPlacementTests
         template.Transform.LocalScale = new Vector3(3, 3, 3);
         var rotation = Rotation.FromEuler(0, 90, 0);
 
-        var copy = _world.Runtime.Instantiate(template, new Vector3(4, 5, 6), rotation);
+        var copy = _world.Runtime.CopyAt(template, new Vector3(4, 5, 6), rotation);
 
         Near.Equal(new Vector3(4, 5, 6), copy.Transform.Position);
         Near.SameRotation(rotation, copy.Transform.Rotation);
-        Near.Equal(new Vector3(3, 3, 3), copy.Transform.LossyScale);
+        Near.Equal(new Vector3(3, 3, 3), copy.Transform.WorldScale);
         Assert.Contains(copy, _scene.RootObjects);
     }
 

@@ -4,7 +4,7 @@ using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Scenes;
 
-/// <summary>What a copy made with <see cref="Runtime.Instantiate(SceneObject, Transform?, bool, Injection.Container?)"/> holds.</summary>
+/// <summary>What a copy made with <see cref="Runtime.Copy(SceneObject, Transform?, bool, Injection.Container?)"/> holds.</summary>
 public sealed class CopyTests
 {
     private readonly TestWorld _world = new();
@@ -22,7 +22,7 @@ public sealed class CopyTests
         var roof = new SceneObject("Roof", floor.Transform);
         var wiring = roof.AddComponent(new Wiring { Value = 7, Label = "roof" });
 
-        var copy = _world.Runtime.Instantiate(template);
+        var copy = _world.Runtime.Copy(template);
 
         Assert.NotSame(template, copy);
         Assert.Equal(("Tower", "Building", 5), (copy.Name, copy.Tag, copy.Layer));
@@ -61,7 +61,7 @@ public sealed class CopyTests
         });
         childPart.Part = wiring;
 
-        var copy = _world.Runtime.Instantiate(template);
+        var copy = _world.Runtime.Copy(template);
 
         var copiedChild = copy.Transform.GetChild(0).SceneObject;
         var copied = copy.GetComponent<Wiring>()!;
@@ -91,7 +91,7 @@ public sealed class CopyTests
             Seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { "b" },
         });
 
-        var copied = _world.Runtime.Instantiate(template).GetComponent<Wiring>()!;
+        var copied = _world.Runtime.Copy(template).GetComponent<Wiring>()!;
         var copiedChild = copied.SceneObject.Transform.GetChild(0);
 
         Assert.NotSame(wiring.Numbers, copied.Numbers);
@@ -124,7 +124,7 @@ public sealed class CopyTests
         settings.Self = settings;
         template.AddComponent(new Wiring { Settings = settings, SameSettings = settings });
 
-        var copied = _world.Runtime.Instantiate(template).GetComponent<Wiring>()!;
+        var copied = _world.Runtime.Copy(template).GetComponent<Wiring>()!;
 
         Assert.NotSame(settings, copied.Settings);
         Assert.Same(copied.Settings, copied.Settings.Self);
@@ -138,7 +138,7 @@ public sealed class CopyTests
         var wiring = template.AddComponent(new Wiring());
         wiring.Fired += () => { };
 
-        var copied = _world.Runtime.Instantiate(template).GetComponent<Wiring>()!;
+        var copied = _world.Runtime.Copy(template).GetComponent<Wiring>()!;
 
         Assert.True(wiring.HasSubscribers);
         Assert.False(copied.HasSubscribers);

@@ -151,4 +151,28 @@ public sealed class DestructionTests
     }
 
     private sealed class Marker : Component;
+
+    [Fact]
+    public void DestroyedComponentSeesItselfDuringItsLastHooksAndCannotBeSwitchedBackOn()
+    {
+        HookRecorder? doomed = null;
+        _world.Load(scene => doomed = _world.Record(scene.CreateObject("Host"), "D"));
+        var seenInHooks = new List<bool>();
+        doomed!.On(HookRecorder.Disable, () =>
+        {
+            seenInHooks.Add(doomed.SceneObject.GetComponent<HookRecorder>() == doomed);
+            doomed.Enabled = false;
+            doomed.Enabled = true;
+        });
+        doomed.On(HookRecorder.Destroy, () => seenInHooks.Add(!doomed.IsDestroyed));
+        _world.Runtime.Destroy(doomed);
+        _world.Calls.Clear();
+
+        _world.Step();
+
+        Assert.Equal([true, true], seenInHooks);
+        Assert.Equal(["D:disable", "D:destroy"], _world.Calls.Of(HookRecorder.Enable, HookRecorder.Disable, HookRecorder.Destroy));
+        Assert.True(doomed.IsDestroyed);
+        Assert.Null(doomed.SceneObject.GetComponent<HookRecorder>());
+    }
 }

@@ -94,12 +94,12 @@ public sealed class InjectionTests
         template.AddComponent(new InjectedRecorder(_world.Calls, "T"));
         _world.Calls.Clear();
 
-        var injected = scene.Container!.Instantiate(template);
+        var injected = scene.Container!.Copy(template);
         Assert.Equal(["T:inject", "T:create", "T:enable"], _world.Calls);
         Assert.Same(scores, injected.GetComponent<InjectedRecorder>()!.Scores);
 
         _world.Calls.Clear();
-        var plain = _world.Runtime.Instantiate(template);
+        var plain = _world.Runtime.Copy(template);
         Assert.Equal(["T:create", "T:enable"], _world.Calls);
         Assert.Null(plain.GetComponent<InjectedRecorder>()!.Scores);
     }

@@ -16,7 +16,7 @@ public sealed class TransformTests
         Near.Equal(new Vector3(0, 0, 3), parent.Position);
         Near.Equal(new Vector3(6, 0, 3), child.Position);
         Near.SameRotation(Yaw90, child.Rotation);
-        Near.Equal(new Vector3(6, 6, 6), child.LossyScale);
+        Near.Equal(new Vector3(6, 6, 6), child.WorldScale);
         Near.Equal(Vector3.UnitX, child.Forward);
         Near.Equal(-Vector3.UnitZ, child.Right);
         Near.Equal(child.Position, child.TransformPoint(Vector3.Zero));
@@ -53,7 +53,7 @@ public sealed class TransformTests
         moved.LocalPosition = new Vector3(1, 2, 3);
         moved.LocalRotation = Rotation.FromEuler(0, 45, 0);
         moved.LocalScale = new Vector3(4, 4, 4);
-        var (position, rotation, scale) = (moved.Position, moved.Rotation, moved.LossyScale);
+        var (position, rotation, scale) = (moved.Position, moved.Rotation, moved.WorldScale);
         var (localPosition, localRotation, localScale) = (moved.LocalPosition, moved.LocalRotation, moved.LocalScale);
 
         moved.SetParent(parent, keepWorldPlacement);
@@ -64,7 +64,7 @@ public sealed class TransformTests
         {
             Near.Equal(position, moved.Position);
             Near.SameRotation(rotation, moved.Rotation);
-            Near.Equal(scale, moved.LossyScale);
+            Near.Equal(scale, moved.WorldScale);
         }
         else
         {
@@ -74,7 +74,7 @@ public sealed class TransformTests
             Near.Equal(parent.TransformPoint(localPosition), moved.Position);
         }
 
-        (position, rotation, scale) = (moved.Position, moved.Rotation, moved.LossyScale);
+        (position, rotation, scale) = (moved.Position, moved.Rotation, moved.WorldScale);
         moved.SetParent(null, keepWorldPlacement: true);
         Assert.Null(moved.Parent);
         Assert.Empty(parent.Children);
