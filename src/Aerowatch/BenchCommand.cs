@@ -26,7 +26,7 @@ internal static class BenchCommand
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
               moving objects: median {report.MovingObjects.MedianMicroseconds} us/frame, {report.MovingObjects.BytesPerFrame} B/frame
-              template copies: {report.TemplateCopies.MakeMilliseconds} ms for {report.TemplateCopies.Copies}
+              template copies: {report.TemplateCopies.MakeMilliseconds} ms for {report.TemplateCopies.Copies} ({report.TemplateCopies.ColdMakeMilliseconds} ms cold)
               tweens and routines: median {report.TweensAndRoutines.MedianMicroseconds} us/frame, {report.TweensAndRoutines.BytesPerFrame} B/frame
               """);
         return 0;

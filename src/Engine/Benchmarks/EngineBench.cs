@@ -23,25 +23,30 @@ public static class EngineBench
         return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 120, frames);
     }
 
-    /// <summary>Milliseconds to make <paramref name="copies"/> live copies of a three-object template with two components each.</summary>
+    /// <summary>
+    /// Milliseconds to make <paramref name="copies"/> live copies of a three-object template with
+    /// two components each: once cold (first use in the process), then again once the code is warm.
+    /// </summary>
     public static CopyFigures TemplateCopies(int copies = 10_000, int frames = 200)
     {
         var runtime = NewRuntime(_ => { });
         var template = BuildTemplate();
 
-        // One warm-up copy so type caches and the JIT are not charged to the figure.
-        runtime.Copy(template).Destroy();
-        runtime.RunFrame(FrameTime);
+        var coldMs = MakeCopies(runtime, template, copies);
 
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < copies; i++)
+        // Rounds of copies with pauses between them let the tiered compiler swap in optimised code.
+        for (var round = 0; round < 3; round++)
         {
-            runtime.Copy(template);
+            DestroyAll(runtime);
+            Thread.Sleep(150);
+            MakeCopies(runtime, template, copies / 10);
         }
 
-        var makeMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        DestroyAll(runtime);
+        GC.Collect();
+        var warmMs = MakeCopies(runtime, template, copies);
         var frame = FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 30, frames);
-        return new CopyFigures(copies, Math.Round(makeMs, 2), frame);
+        return new CopyFigures(copies, Math.Round(warmMs, 2), Math.Round(coldMs, 2), frame);
     }
 
     /// <summary>200 endless tweens and 200 endless routines, each on its own host.</summary>
@@ -66,6 +71,27 @@ public static class EngineBench
         return runtime;
     }
 
+    private static void DestroyAll(Runtime runtime)
+    {
+        foreach (var root in runtime.Scenes.ActiveScene!.RootObjects)
+        {
+            root.Destroy();
+        }
+
+        runtime.RunFrame(FrameTime);
+    }
+
+    private static double MakeCopies(Runtime runtime, SceneObject template, int copies)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < copies; i++)
+        {
+            runtime.Copy(template);
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     private static SceneObject BuildTemplate()
     {
         var root = new SceneObject("Aircraft");
@@ -84,4 +110,4 @@ public static class EngineBench
 }
 
 /// <summary>Figures of the template-copy scenario.</summary>
-public sealed record CopyFigures(int Copies, double MakeMilliseconds, FrameFigures FrameWithCopies);
+public sealed record CopyFigures(int Copies, double MakeMilliseconds, double ColdMakeMilliseconds, FrameFigures FrameWithCopies);

@@ -75,15 +75,19 @@ internal sealed class TemplateCopier
 
     private object? CopyValue(object? value)
     {
-        switch (value)
+        if (value is null)
         {
-            case null:
-                return null;
-            case SceneObject or Transform or Component:
+            return null;
+        }
+
+        var kind = CopyKinds.Of(value.GetType());
+        switch (kind.Kind)
+        {
+            case CopyKind.Remapped:
                 return _map.TryGetValue(value, out var mapped) ? mapped : value;
-            case Delegate:
+            case CopyKind.Dropped:
                 return null;
-            case string:
+            case CopyKind.Shared:
                 return value;
         }
 
@@ -93,12 +97,13 @@ internal sealed class TemplateCopier
             return copied;
         }
 
-        switch (value)
+        switch (kind.Kind)
         {
-            case Array array:
+            case CopyKind.Array:
+                var array = (Array)value;
                 var arrayCopy = (Array)array.Clone();
                 _map[value] = arrayCopy;
-                if (NeedsFixing(array.GetType().GetElementType()!))
+                if (kind.ElementsNeedCopying)
                 {
                     for (var i = 0; i < arrayCopy.Length; i++)
                     {
@@ -107,39 +112,35 @@ internal sealed class TemplateCopier
                 }
 
                 return arrayCopy;
-            case IList list when IsGenericList(value.GetType()):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+            case CopyKind.List:
+                var list = (IList)value;
+                var listCopy = kind.CopyCollection!(value);
                 _map[value] = listCopy;
-                foreach (var item in list)
+                if (kind.ElementsNeedCopying)
                 {
-                    listCopy.Add(CopyValue(item));
+                    var copiedList = (IList)listCopy;
+                    for (var i = 0; i < copiedList.Count; i++)
+                    {
+                        copiedList[i] = CopyValue(list[i]);
+                    }
                 }
 
                 return listCopy;
+            case CopyKind.Set:
+                // Element references are kept; the collection itself must not be shared, and it keeps its key comparer.
+                var setCopy = kind.CopyCollection!(value);
+                _map[value] = setCopy;
+                return setCopy;
+            default:
+                var clone = ShallowClone(value);
+                _map[value] = clone;
+                foreach (var field in FieldsToFix(kind.Type))
+                {
+                    field.SetValue(clone, CopyValue(field.GetValue(value)));
+                }
+
+                return clone;
         }
-
-        var type = value.GetType();
-        if (IsCopiedSet(type))
-        {
-            // Element references are kept; the collection itself must not be shared, and it keeps its key comparer.
-            var setCopy = Activator.CreateInstance(type, value, type.GetProperty("Comparer")!.GetValue(value))!;
-            _map[value] = setCopy;
-            return setCopy;
-        }
-
-        if (IsPlainData(type))
-        {
-            var clone = ShallowClone(value);
-            _map[value] = clone;
-            foreach (var field in FieldsToFix(type))
-            {
-                field.SetValue(clone, CopyValue(field.GetValue(value)));
-            }
-
-            return clone;
-        }
-
-        return value;
     }
 
     private static FieldInfo[] FieldsToFix(Type type) => FixupFields.GetOrAdd(type, static t =>
@@ -159,27 +160,5 @@ internal sealed class TemplateCopier
         return [.. fields];
     });
 
-    private static bool NeedsFixing(Type type) =>
-        !type.IsValueType && type != typeof(string)
-        && (type == typeof(object)
-            || type.IsInterface
-            || typeof(SceneObject).IsAssignableFrom(type)
-            || typeof(Transform).IsAssignableFrom(type)
-            || typeof(Component).IsAssignableFrom(type)
-            || typeof(Delegate).IsAssignableFrom(type)
-            || type.IsArray
-            || IsGenericList(type)
-            || IsCopiedSet(type)
-            || IsPlainData(type));
-
-    private static bool IsGenericList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
-
-    private static bool IsCopiedSet(Type type) =>
-        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(Dictionary<,>) || type.GetGenericTypeDefinition() == typeof(HashSet<>));
-
-    /// <summary>A class of the game's own marked serializable: owned data, copied with its owner.</summary>
-    private static bool IsPlainData(Type type) =>
-        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false)
-        && type.Assembly != typeof(object).Assembly
-        && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false);
+    private static bool NeedsFixing(Type type) => CopyKinds.NeedsCopying(type);
 }

@@ -163,9 +163,9 @@ public sealed class Transform
             throw new InvalidOperationException($"Cannot parent '{SceneObject.Name}' under its own descendant '{parent.SceneObject.Name}'.");
         }
 
-        var worldPosition = Position;
-        var worldRotation = Rotation;
-        var worldScale = WorldScale;
+        var worldPosition = keepWorldPlacement ? Position : default;
+        var worldRotation = keepWorldPlacement ? Rotation : default;
+        var worldScale = keepWorldPlacement ? WorldScale : default;
 
         SceneObject.MoveUnder(parent);
 
