@@ -6,13 +6,21 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("Aerowatch: steer the rocket, bring the aircraft down.");
-        var headless = HeadlessCommand.Create();
-        root.Subcommands.Add(headless);
-        root.Subcommands.Add(BenchCommand.Create());
+        // Until the window exists, playing runs the game headless on the player's save.
+        var play = HeadlessCommand.Create("play", "Play the game (headless until the window exists).", useUserFolder: true);
+        var root = new RootCommand("Aerowatch: steer the rocket, bring the aircraft down.")
+        {
+            play,
+            HeadlessCommand.Create("headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.", useUserFolder: false),
+            BenchCommand.Create(),
+        };
+        foreach (var option in play.Options)
+        {
+            root.Options.Add(option);
+        }
 
-        // Until the window exists, playing runs the game headless.
-        root.SetAction(parse => headless.Parse(args).Invoke());
+        // `aerowatch [options]` is `aerowatch play [options]`.
+        root.SetAction(_ => play.Parse(args).Invoke());
         return root.Parse(args).Invoke();
     }
 }

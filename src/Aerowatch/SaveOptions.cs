@@ -1,0 +1,53 @@
+using System.CommandLine;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Storage;
+
+namespace Aerowatch;
+
+/// <summary>Where a run keeps its save and log: <c>--data-dir</c> and <c>--reset</c>.</summary>
+internal sealed class SaveOptions
+{
+    public Option<DirectoryInfo?> DataDir { get; } = new("--data-dir")
+    {
+        Description = "Folder for the save and the log (default: the user's data folder).",
+    };
+
+    public Option<bool> Reset { get; } = new("--reset") { Description = "Start from a fresh save." };
+
+    public void AddTo(Command command)
+    {
+        command.Options.Add(DataDir);
+        command.Options.Add(Reset);
+    }
+
+    /// <summary>
+    /// Opens the save in the data folder, with a log file beside it. Without <c>--data-dir</c>,
+    /// <paramref name="useUserFolder"/> decides between the user's folder and a save kept in memory.
+    /// </summary>
+    public PreferenceStore Open(ParseResult parse, Log log, bool useUserFolder, List<IDisposable> toDispose)
+    {
+        var dir = parse.GetValue(DataDir);
+        PreferenceStore store;
+        if (dir is null && !useUserFolder)
+        {
+            store = new MemoryPreferenceStore();
+        }
+        else
+        {
+            var folder = DataFolder.Open(dir?.FullName);
+            var fileLog = new FileLogSink(folder.LogFile);
+            toDispose.Add(fileLog);
+            log.AddSink(fileLog);
+            store = new JsonFilePreferenceStore(folder.PreferencesFile, log);
+            log.Info($"Save: {folder.PreferencesFile}");
+        }
+
+        if (parse.GetValue(Reset))
+        {
+            store.DeleteAll();
+            store.Save();
+        }
+
+        return store;
+    }
+}
