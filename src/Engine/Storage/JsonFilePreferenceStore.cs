@@ -14,7 +14,6 @@ namespace Aerowatch.Engine.Storage;
 /// </summary>
 public sealed class JsonFilePreferenceStore : PreferenceStore
 {
-    private readonly PreferenceValues _values = new();
     private readonly Log _log;
     private readonly TimeProvider _clock;
 
@@ -41,24 +40,6 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
     /// <summary>Wraps the stream a save writes into; lets tests break a save halfway.</summary>
     internal Func<Stream, Stream>? SaveStreamWrapper { get; set; }
 
-    public override int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
-
-    public override void SetInt(string key, int value) => _values.Set(key, PreferenceValue.Of(value));
-
-    public override float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
-
-    public override void SetFloat(string key, float value) => _values.Set(key, PreferenceValue.Of(value));
-
-    public override string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
-
-    public override void SetString(string key, string value) => _values.Set(key, PreferenceValue.Of(value));
-
-    public override bool HasKey(string key) => _values.Has(key);
-
-    public override void DeleteKey(string key) => _values.Delete(key);
-
-    public override void DeleteAll() => _values.DeleteAll();
-
     /// <summary>
     /// Writes the values when they changed since the last save. When the file cannot be
     /// written, an error naming it is logged, the previous file stays as it was and the
@@ -66,7 +47,7 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
     /// </summary>
     public override void Save()
     {
-        if (!_values.HasChanges)
+        if (!Values.HasChanges)
         {
             return;
         }
@@ -76,7 +57,7 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             WriteTemporaryFile();
             File.Move(TemporaryFilePath, FilePath, overwrite: true);
-            _values.MarkSaved();
+            Values.MarkSaved();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +71,7 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
     {
         using var file = new FileStream(TemporaryFilePath, FileMode.Create, FileAccess.Write, FileShare.None);
         using var stream = SaveStreamWrapper?.Invoke(file) ?? file;
-        PreferenceFileFormat.Write(stream, _values.All);
+        PreferenceFileFormat.Write(stream, Values.All);
         file.Flush(flushToDisk: true);
     }
 
@@ -112,7 +93,7 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
 
         try
         {
-            _values.Load(PreferenceFileFormat.Read(File.ReadAllBytes(FilePath)));
+            Values.Load(PreferenceFileFormat.Read(File.ReadAllBytes(FilePath)));
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException
             or IOException or UnauthorizedAccessException)

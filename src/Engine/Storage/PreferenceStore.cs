@@ -9,28 +9,31 @@ namespace Aerowatch.Engine.Storage;
 /// </summary>
 public abstract class PreferenceStore
 {
-    /// <summary>The integer under the key, or <paramref name="defaultValue"/> when it holds none.</summary>
-    public abstract int GetInt(string key, int defaultValue = 0);
+    /// <summary>The values as they stand in memory, with a note of unsaved changes.</summary>
+    private protected PreferenceValues Values { get; } = new();
 
-    public abstract void SetInt(string key, int value);
+    /// <summary>The integer under the key, or <paramref name="defaultValue"/> when it holds none.</summary>
+    public int GetInt(string key, int defaultValue = 0) => Values.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => Values.Set(key, PreferenceValue.Of(value));
 
     /// <summary>The float under the key, or <paramref name="defaultValue"/> when it holds none.</summary>
-    public abstract float GetFloat(string key, float defaultValue = 0f);
+    public float GetFloat(string key, float defaultValue = 0f) => Values.GetFloat(key, defaultValue);
 
-    public abstract void SetFloat(string key, float value);
+    public void SetFloat(string key, float value) => Values.Set(key, PreferenceValue.Of(value));
 
     /// <summary>The string under the key, or <paramref name="defaultValue"/> when it holds none.</summary>
-    public abstract string GetString(string key, string defaultValue = "");
+    public string GetString(string key, string defaultValue = "") => Values.GetString(key, defaultValue);
 
     /// <summary>Keeps a string under the key; a null string throws <see cref="ArgumentNullException"/>.</summary>
-    public abstract void SetString(string key, string value);
+    public void SetString(string key, string value) => Values.Set(key, PreferenceValue.Of(value));
 
     /// <summary>Whether the key holds a value of any kind.</summary>
-    public abstract bool HasKey(string key);
+    public bool HasKey(string key) => Values.Has(key);
 
-    public abstract void DeleteKey(string key);
+    public void DeleteKey(string key) => Values.Delete(key);
 
-    public abstract void DeleteAll();
+    public void DeleteAll() => Values.DeleteAll();
 
     /// <summary>Writes the current values to storage.</summary>
     public abstract void Save();

@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Tests.Fixtures;
 
@@ -26,7 +27,7 @@ public sealed class TestWorld
 
     public CapturingLogSink LogSink { get; } = new();
 
-    public TestPreferenceStore Preferences { get; } = new();
+    public MemoryPreferenceStore Preferences { get; } = new();
 
     /// <summary>Hook calls of every recorder made through <see cref="Record"/>, as "Label:hook".</summary>
     public HookLog Calls { get; } = new();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Tests.Hosting;
 
@@ -10,7 +11,7 @@ public class HeadlessHostTests
     [Fact]
     public void Scripted_touches_reach_components_in_their_frames()
     {
-        var runtime = new Runtime(new Fixtures.TestPreferenceStore());
+        var runtime = new Runtime(new MemoryPreferenceStore());
         TouchLog? touches = null;
         runtime.Scenes.Register(0, "Touches", scene => touches = scene.CreateObject("Reader").AddComponent<TouchLog>());
         runtime.Scenes.LoadAsync(0);
@@ -34,7 +35,7 @@ public class HeadlessHostTests
     [Fact]
     public void Run_stops_early_when_asked_and_frames_advance_at_the_fixed_frame_time()
     {
-        var runtime = new Runtime(new Fixtures.TestPreferenceStore());
+        var runtime = new Runtime(new MemoryPreferenceStore());
         var host = new HeadlessHost(runtime) { FrameTime = 0.05f };
 
         var ran = host.Run(100, r => r.Time.UnscaledTotal >= 0.999);

@@ -2,6 +2,7 @@ using System.Collections;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Routines;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Tests.Routines;
 
@@ -18,7 +19,7 @@ public class RoutineTests
     {
         var log = new Log();
         log.AddSink(_log);
-        _runtime = new Runtime(new Fixtures.TestPreferenceStore(), log);
+        _runtime = new Runtime(new MemoryPreferenceStore(), log);
         Host? host = null;
         _runtime.Scenes.Register(0, "Routines", scene => host = scene.CreateObject("Host").AddComponent<Host>());
         _runtime.Scenes.LoadAsync(0);

@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
 using Aerowatch.Engine.Tweening;
 
 namespace Aerowatch.Engine.Tests.Tweening;
@@ -16,7 +17,7 @@ internal sealed class TweenFixture
     {
         var log = new Log();
         log.AddSink(Sink);
-        Runtime = new Runtime(new MemoryPreferences(), log);
+        Runtime = new Runtime(new MemoryPreferenceStore(), log);
         Runtime.Scenes.Register(0, "Tweens", scene =>
         {
             Parent = scene.CreateObject("Parent");
