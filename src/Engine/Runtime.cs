@@ -22,6 +22,7 @@ public sealed class Runtime
     private readonly List<SceneObject> _destroyBatch = [];
     private readonly List<Component> _componentBatch = [];
     private readonly TemplateCopier _copier = new();
+    private readonly Dictionary<Type, object> _services = [];
 
     public Runtime(PreferenceStore preferences, Log? log = null)
     {
@@ -56,6 +57,21 @@ public sealed class Runtime
 
     /// <summary>Bindings every scene falls back to last: the runtime itself.</summary>
     public Container RootContainer { get; }
+
+    /// <summary>
+    /// The runtime's single instance of an engine service (the render registry, the UI's
+    /// pointer router...), made on first use; services live and die with their runtime.
+    /// </summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (!_services.TryGetValue(typeof(T), out var service))
+        {
+            service = new T();
+            _services.Add(typeof(T), service);
+        }
+
+        return (T)service;
+    }
 
     /// <summary>True once <see cref="Quit"/> has run.</summary>
     public bool HasQuit { get; private set; }
