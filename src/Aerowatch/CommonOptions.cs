@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using Aerowatch.Engine.Desktop;
 
 namespace Aerowatch;
 
@@ -13,6 +14,25 @@ internal static class CommonOptions
     };
 
     public static Option<bool> JsonOutput() => new("--json") { Description = "Print the result as JSON on standard output." };
+
+    /// <summary><c>--size WxH</c>, the window's size in pixels.</summary>
+    public static Option<string?> WindowSize()
+    {
+        var option = new Option<string?>("--size") { Description = "Window size in pixels, e.g. 540x960." };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && !WindowOptions.TryParseSize(text, out _, out _))
+            {
+                result.AddError($"--size takes WIDTHxHEIGHT with each side from 100 to 8192, not '{text}'.");
+            }
+        });
+        return option;
+    }
+
+    public static (int Width, int Height) ParseSize(string? text) =>
+        text is not null && WindowOptions.TryParseSize(text, out var width, out var height)
+            ? (width, height)
+            : (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
     public static Option<int> PositiveInt(string name, int defaultValue, string description)
     {

@@ -12,6 +12,7 @@ internal static class Program
         {
             play,
             HeadlessCommand.Create("headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.", useUserFolder: false),
+            ScreenshotCommand.Create(),
             BenchCommand.Create(),
         };
         foreach (var option in play.Options)

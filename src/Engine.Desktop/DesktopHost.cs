@@ -1,0 +1,131 @@
+using System.Numerics;
+using Aerowatch.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>
+/// Runs a <see cref="Runtime"/> in a real window: the mouse becomes the first touch, the
+/// window size and density become the screen, each frame is drawn after the runtime's frame,
+/// and frames are paced to the runtime's target rate. Every window call stays on the thread
+/// that opened the window.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly Runtime _runtime;
+    private readonly WindowOptions _options;
+    private readonly Log _log;
+    private readonly FramePacer _pacer = new();
+
+    public DesktopHost(Runtime runtime, WindowOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+        _log = runtime.Log;
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Null when a window can open here; else why not, in one sentence.</summary>
+    public static string? WhyNoWindow() => DisplayCheck.Problem();
+
+    /// <summary>Opens the window, runs until it closes or the frame limit, and closes it. Returns false when it could not open.</summary>
+    public bool Run(Action<Runtime>? afterFrame = null)
+    {
+        var problem = WhyNoWindow();
+        if (problem is not null)
+        {
+            _log.Error(problem);
+            return false;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("The window could not be opened (no OpenGL 3.3 context).");
+            return false;
+        }
+
+        try
+        {
+            // Escape is the game's pause key, not a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(0);
+            using var renderer = new Renderer(_log);
+            Loop(renderer, afterFrame);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        return true;
+    }
+
+    private void Loop(Renderer renderer, Action<Runtime>? afterFrame)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            var realDelta = _pacer.BeginFrame();
+            FeedScreenAndPointer();
+            _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
+            Frames++;
+            afterFrame?.Invoke(_runtime);
+
+            var last = _options.MaxFrames > 0 && Frames >= _options.MaxFrames;
+            Raylib.BeginDrawing();
+            renderer.Draw(_runtime);
+            if (last && _options.ScreenshotPath is { } path && !ScreenCapture.Save(path))
+            {
+                _log.Error($"The screenshot could not be written to {path}.");
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return;
+            }
+
+            _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+        }
+    }
+
+    private void FeedScreenAndPointer()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var input = _runtime.Input;
+        if (width != input.ScreenWidth || height != input.ScreenHeight)
+        {
+            input.SetScreen(width, height, ScreenDpi(width));
+        }
+
+        // The mouse is the first finger; the window's origin is top-left, the engine's bottom-left.
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            var mouse = Raylib.GetMousePosition();
+            input.Press(0, new Vector2(mouse.X, height - mouse.Y));
+        }
+        else
+        {
+            input.Release(0);
+        }
+    }
+
+    private static float ScreenDpi(int widthPixels)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var millimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+        var monitorPixels = Raylib.GetMonitorWidth(monitor);
+        if (millimetres <= 0 || monitorPixels <= 0 || widthPixels <= 0)
+        {
+            return Input.TouchInput.DefaultDpi;
+        }
+
+        var dpi = monitorPixels / (millimetres / 25.4f);
+        return dpi is >= 50f and <= 800f ? dpi : Input.TouchInput.DefaultDpi;
+    }
+}

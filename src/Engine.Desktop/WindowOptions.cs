@@ -1,0 +1,33 @@
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>How the desktop window opens and how long it runs.</summary>
+public sealed record WindowOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public string Title { get; init; } = "Aerowatch";
+
+    /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Where to save the last frame as a PNG, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Fixed frame duration for the simulation (scripted runs); null uses the real clock.</summary>
+    public float? FixedFrameTime { get; init; }
+
+    /// <summary>Parses "WxH", e.g. "540x960"; both sides from 100 to 8192.</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
+}
