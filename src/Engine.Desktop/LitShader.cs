@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>The lit shader and the locations of its uniforms; setters skip uniforms it lacks.</summary>
+internal sealed class LitShader
+{
+    private readonly int _emission;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _viewPosition;
+    private readonly int _fogEnabled;
+    private readonly int _fogColor;
+    private readonly int _fogStart;
+    private readonly int _fogEnd;
+    private readonly int _opacity;
+
+    public LitShader(Shader shader)
+    {
+        Shader = shader;
+        IsCompiled = shader.Id != Rlgl.GetShaderIdDefault();
+        _emission = Raylib.GetShaderLocation(shader, "emission");
+        _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _fogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogStart = Raylib.GetShaderLocation(shader, "fogStart");
+        _fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
+        _opacity = Raylib.GetShaderLocation(shader, "opacity");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>False when this is the default shader standing in for one that failed.</summary>
+    public bool IsCompiled { get; }
+
+    public void SetScene(Vector3 lightDirection, Vector4 lightColor, Vector4 ambient, Vector3 viewPosition, bool fog, Vector4 fogColor, float fogStart, float fogEnd)
+    {
+        Set(_lightDirection, lightDirection, ShaderUniformDataType.Vec3);
+        Set(_lightColor, lightColor, ShaderUniformDataType.Vec4);
+        Set(_ambientColor, ambient, ShaderUniformDataType.Vec4);
+        Set(_viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        Set(_fogEnabled, fog ? 1 : 0, ShaderUniformDataType.Int);
+        Set(_fogColor, fogColor, ShaderUniformDataType.Vec4);
+        Set(_fogStart, fogStart, ShaderUniformDataType.Float);
+        Set(_fogEnd, fogEnd, ShaderUniformDataType.Float);
+    }
+
+    public void SetSurface(Vector4 emission, float opacity)
+    {
+        Set(_emission, emission, ShaderUniformDataType.Vec4);
+        Set(_opacity, opacity, ShaderUniformDataType.Float);
+    }
+
+    private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(Shader, location, value, type);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>
+/// GLSL 3.30 sources of the desktop's shaders. The lit shader does simple directional and
+/// ambient light, emission, linear fog, and an ordered-dither fade driven by "_Opacity":
+/// pixels are dropped in a 4x4 Bayer pattern, so overlapping faded objects still read.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(mat3(transpose(inverse(instanceTransform))) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec4 emission;
+        uniform vec3 lightDirection;
+        uniform vec4 lightColor;
+        uniform vec4 ambientColor;
+        uniform vec3 viewPosition;
+        uniform int fogEnabled;
+        uniform vec4 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        uniform float opacity;
+        out vec4 finalColor;
+
+        float bayer4(vec2 pixel)
+        {
+            int x = int(mod(pixel.x, 4.0));
+            int y = int(mod(pixel.y, 4.0));
+            const float matrix[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+            return (matrix[x + y * 4] + 0.5) / 16.0;
+        }
+
+        void main()
+        {
+            if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;
+            vec3 toViewer = viewPosition - fragPosition;
+            vec3 normal = normalize(fragNormal);
+            // Faces are drawn from both sides: light the side that faces the viewer.
+            if (dot(normal, toViewer) < 0.0) normal = -normal;
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 base = colDiffuse.rgb * fragColor.rgb;
+            vec3 color = base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb;
+            if (fogEnabled == 1)
+            {
+                float amount = clamp((length(toViewer) - fogStart) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                color = mix(color, fogColor.rgb, amount);
+            }
+            finalColor = vec4(color, colDiffuse.a * fragColor.a);
+        }
+        """;
+
+    public const string GradientVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Two-colour vertical gradient: "_BottomColor" at the bottom edge to "_TopColor" at the top.</summary>
+    public const string GradientFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 topColor;
+        uniform vec4 bottomColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec4 gradient = mix(topColor, bottomColor, fragTexCoord.y);
+            finalColor = texel * gradient * colDiffuse * fragColor;
+        }
+        """;
+}
