@@ -84,6 +84,11 @@ public sealed class DesktopHost
             }
 
             Raylib.EndDrawing();
+            if (Frames == 1)
+            {
+                _options.FirstFramePresented?.Invoke();
+            }
+
             if (last)
             {
                 return;

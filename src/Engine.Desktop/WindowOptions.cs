@@ -21,6 +21,9 @@ public sealed record WindowOptions
     /// <summary>Fixed frame duration for the simulation (scripted runs); null uses the real clock.</summary>
     public float? FixedFrameTime { get; init; }
 
+    /// <summary>Called once, right after the first frame has been presented (start-up measurements use it).</summary>
+    public Action? FirstFramePresented { get; init; }
+
     /// <summary>Parses "WxH", e.g. "540x960"; both sides from 100 to 8192.</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
