@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace Aerowatch.Engine.Rendering;
+
+/// <summary>
+/// The process-wide table of material property names and their ids: an id, once given, stays
+/// with its name for the life of the process; any thread may ask.
+/// </summary>
+internal static class PropertyIds
+{
+    private static readonly ConcurrentDictionary<string, int> Ids = new(StringComparer.Ordinal);
+    private static readonly Lock Adding = new();
+    private static int _last;
+
+    public static int Of(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (Ids.TryGetValue(name, out var id))
+        {
+            return id;
+        }
+
+        lock (Adding)
+        {
+            if (!Ids.TryGetValue(name, out id))
+            {
+                id = ++_last;
+                Ids[name] = id;
+            }
+
+            return id;
+        }
+    }
+}
