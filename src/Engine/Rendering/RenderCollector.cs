@@ -5,6 +5,8 @@ namespace Aerowatch.Engine.Rendering;
 /// <summary>Turns a runtime's enabled renderers into the draws of a <see cref="RenderList"/>.</summary>
 internal static class RenderCollector
 {
+    private static readonly Comparison<SpriteDraw> FarToNear = CompareFarToNear;
+
     public static void Meshes(RenderRegistry registry, DrawBuffer<MeshDraw> draws)
     {
         draws.Clear();
@@ -61,7 +63,7 @@ internal static class RenderCollector
             draws.Add(new SpriteDraw(sprite, world, renderer.Size, renderer.Color, renderer.MaterialAt(0), renderer, depth));
         }
 
-        draws.Span.Sort(default(FarToNear));
+        draws.Span.Sort(FarToNear);
     }
 
     public static void Particles(RenderRegistry registry, DrawBuffer<ParticleQuad> quads, DrawBuffer<ParticleBatch> batches)
@@ -127,13 +129,10 @@ internal static class RenderCollector
     private static TrailVertex Vertex(TrailRenderer trail, Vector3 position, float age) =>
         new(position, trail.StartWidth + ((trail.EndWidth - trail.StartWidth) * age), trail.Gradient.Evaluate(age));
 
-    private readonly struct FarToNear : IComparer<SpriteDraw>
+    // Equal depths keep a fixed order from frame to frame, so overlapping sprites do not flicker.
+    private static int CompareFarToNear(SpriteDraw x, SpriteDraw y)
     {
-        // Equal depths keep a fixed order from frame to frame, so overlapping sprites do not flicker.
-        public int Compare(SpriteDraw x, SpriteDraw y)
-        {
-            var byDepth = y.Depth.CompareTo(x.Depth);
-            return byDepth != 0 ? byDepth : x.Renderer.RegistrySlot.CompareTo(y.Renderer.RegistrySlot);
-        }
+        var byDepth = y.Depth.CompareTo(x.Depth);
+        return byDepth != 0 ? byDepth : x.Renderer.RegistrySlot.CompareTo(y.Renderer.RegistrySlot);
     }
 }
