@@ -91,7 +91,7 @@ public sealed class Camera : Component
     /// no visibility test is made. A point in the camera's own plane (z = 0) lands very far
     /// off screen.
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreen(Vector3 world)
     {
         var view = Vector3.Transform(world, ViewMatrix);
         var f = 1f / MathF.Tan(_fieldOfView * DegToRad * 0.5f);
@@ -106,7 +106,7 @@ public sealed class Camera : Component
     /// The ray from the camera through a screen point (pixels from the bottom-left corner): it
     /// starts on the near plane and its direction has unit length.
     /// </summary>
-    public Ray ScreenPointToRay(Vector2 screen)
+    public Ray RayFromScreen(Vector2 screen)
     {
         var input = Runtime.Input;
         var ndcX = (2f * screen.X / input.ScreenWidth) - 1f;

@@ -14,7 +14,7 @@ public sealed class CameraTests
     {
         var camera = _world.Camera(new Vector3(5f, 2f, -3f), Rotation.FromEuler(20f, 90f, 0f));
 
-        var screen = camera.WorldToScreenPoint(camera.Transform.Position + (camera.Transform.Forward * 7f));
+        var screen = camera.WorldToScreen(camera.Transform.Position + (camera.Transform.Forward * 7f));
 
         Near.Equal(new Vector3(270f, 480f, 7f), screen, 1e-3f);
     }
@@ -26,9 +26,9 @@ public sealed class CameraTests
         camera.FieldOfView = 90f;
 
         // f = 1, aspect 540 / 960: one unit right at depth 10 is 0.1 / 0.5625 of the half width.
-        Near.Equal(new Vector3(270f + (270f * 0.1f / 0.5625f), 480f, 10f), camera.WorldToScreenPoint(new Vector3(1f, 0f, 10f)), 1e-3f);
-        Near.Equal(new Vector3(270f, 480f + 48f, 10f), camera.WorldToScreenPoint(new Vector3(0f, 1f, 10f)), 1e-3f);
-        var upRight = camera.WorldToScreenPoint(new Vector3(-1f, -1f, 10f));
+        Near.Equal(new Vector3(270f + (270f * 0.1f / 0.5625f), 480f, 10f), camera.WorldToScreen(new Vector3(1f, 0f, 10f)), 1e-3f);
+        Near.Equal(new Vector3(270f, 480f + 48f, 10f), camera.WorldToScreen(new Vector3(0f, 1f, 10f)), 1e-3f);
+        var upRight = camera.WorldToScreen(new Vector3(-1f, -1f, 10f));
         Assert.True(upRight.X < 270f && upRight.Y < 480f);
     }
 
@@ -37,11 +37,11 @@ public sealed class CameraTests
     {
         var camera = _world.Camera(new Vector3(0f, 0f, 10f), Rotation.FromEuler(0f, 180f, 0f));
 
-        var behind = camera.WorldToScreenPoint(new Vector3(1f, 1f, 15f));
+        var behind = camera.WorldToScreen(new Vector3(1f, 1f, 15f));
 
         Assert.Equal(-5f, behind.Z, 4);
         Assert.True(behind.X > 270f && behind.Y < 480f, $"Expected mirrored through the centre, got {behind}.");
-        Assert.True(float.IsFinite(camera.WorldToScreenPoint(new Vector3(3f, 0f, 10f)).X));
+        Assert.True(float.IsFinite(camera.WorldToScreen(new Vector3(3f, 0f, 10f)).X));
     }
 
     [Theory]
@@ -53,13 +53,13 @@ public sealed class CameraTests
     {
         var camera = _world.Camera(new Vector3(1f, 8f, -6f), Rotation.FromEuler(35f, -20f, 5f));
 
-        var ray = camera.ScreenPointToRay(new Vector2(x, y));
+        var ray = camera.RayFromScreen(new Vector2(x, y));
 
         Assert.Equal(1f, ray.Direction.Length(), 5);
         Assert.Equal(camera.NearPlane, Vector3.Dot(ray.Origin - camera.Transform.Position, camera.Transform.Forward), 4);
         foreach (var distance in new[] { 0f, 3f, 40f })
         {
-            var back = camera.WorldToScreenPoint(ray.GetPoint(distance));
+            var back = camera.WorldToScreen(ray.GetPoint(distance));
             Near.Equal(new Vector3(x, y, back.Z), back, 0.01f);
         }
     }
@@ -74,7 +74,7 @@ public sealed class CameraTests
         var point = camera.Transform.Position + (camera.Transform.Forward * 12f) + (camera.Transform.Right * 2f) + camera.Transform.Up;
 
         var clip = Vector4.Transform(new Vector4(point, 1f), toClip);
-        var screen = camera.WorldToScreenPoint(point);
+        var screen = camera.WorldToScreen(point);
 
         Assert.Equal(screen.Z, clip.W, 4);
         Assert.Equal(screen.X, ((clip.X / clip.W) + 1f) * 0.5f * 540f, 2);

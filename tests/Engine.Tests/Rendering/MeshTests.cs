@@ -58,6 +58,34 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void FacesTowardsTheCameraWindCounterClockwiseOnScreen()
+    {
+        var world = new RenderWorld();
+        var camera = world.Camera(new Vector3(0f, 0f, -5f));
+        var cube = Primitives.Cube;
+        var seen = 0;
+        for (var t = 0; t < cube.TriangleCount; t++)
+        {
+            var corners = new Vector3[3];
+            for (var k = 0; k < 3; k++)
+            {
+                corners[k] = camera.WorldToScreen(cube.Vertices[cube.Indices[(t * 3) + k]]);
+            }
+
+            // Twice the signed area on a y-up screen: positive for counter-clockwise.
+            var area = ((corners[1].X - corners[0].X) * (corners[2].Y - corners[0].Y)) - ((corners[2].X - corners[0].X) * (corners[1].Y - corners[0].Y));
+            var facesCamera = Vector3.Dot(FrontNormal(cube, t), Vector3.UnitZ) < -0.5f;
+            if (facesCamera)
+            {
+                seen++;
+                Assert.True(area > 0f, $"Triangle {t} faces the camera but winds clockwise on screen.");
+            }
+        }
+
+        Assert.Equal(2, seen);
+    }
+
+    [Fact]
     public void BuiltMeshMergesPlacedTurnedAndColouredParts()
     {
         var builder = new MeshBuilder()
