@@ -1,0 +1,20 @@
+namespace Aerowatch.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's world placement, once with each of its materials (a second
+/// material draws the mesh again over the first). Without materials it draws with a
+/// "Standard" material's defaults.
+/// </summary>
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    public override BoundingBox WorldBounds =>
+        Mesh is null ? PointBounds(Transform) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+
+    internal override string DefaultShader => ShaderNames.Standard;
+
+    private protected override void Register(RenderRegistry registry) => registry.Meshes.Add(this);
+
+    private protected override void Unregister(RenderRegistry registry) => registry.Meshes.Remove(this);
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Aerowatch.Engine.Rendering;
+
+/// <summary>Turns a runtime's enabled renderers into the draws of a <see cref="RenderList"/>.</summary>
+internal static class RenderCollector
+{
+    private static readonly Comparison<SpriteDraw> FarToNear = CompareFarToNear;
+
+    public static void Meshes(RenderRegistry registry, DrawBuffer<MeshDraw> draws)
+    {
+        draws.Clear();
+        var meshes = registry.Meshes;
+        for (var i = 0; i < meshes.Count; i++)
+        {
+            var renderer = meshes[i];
+            if (renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var world = renderer.Transform.LocalToWorld;
+            var slots = Math.Max(1, renderer.MaterialCount);
+            for (var slot = 0; slot < slots; slot++)
+            {
+                draws.Add(new MeshDraw(mesh, renderer.MaterialAt(slot), world, renderer));
+            }
+        }
+
+        var figures = registry.Skinned;
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var renderer = figures[i];
+            var parts = renderer.Parts;
+            for (var p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                if (!part.Bone.SceneObject.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                var slot = Math.Min(part.MaterialIndex, renderer.MaterialCount - 1);
+                draws.Add(new MeshDraw(part.Mesh, renderer.MaterialAt(slot), part.WorldMatrix, renderer));
+            }
+        }
+    }
+
+    public static void Sprites(RenderRegistry registry, DrawBuffer<SpriteDraw> draws, Vector3 cameraPosition, Vector3 cameraForward)
+    {
+        draws.Clear();
+        var sprites = registry.Sprites;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var renderer = sprites[i];
+            if (renderer.Sprite is not { } sprite)
+            {
+                continue;
+            }
+
+            var world = renderer.Transform.LocalToWorld;
+            var depth = Vector3.Dot(world.Translation - cameraPosition, cameraForward);
+            draws.Add(new SpriteDraw(sprite, world, renderer.Size, renderer.Color, renderer.MaterialAt(0), renderer, depth));
+        }
+
+        draws.Span.Sort(FarToNear);
+    }
+
+    public static void Particles(RenderRegistry registry, DrawBuffer<ParticleQuad> quads, DrawBuffer<ParticleBatch> batches)
+    {
+        quads.Clear();
+        batches.Clear();
+        var systems = registry.Particles;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            var particles = system.Particles;
+            if (particles.IsEmpty)
+            {
+                continue;
+            }
+
+            var toWorld = system.Transform.LocalToWorld;
+            var start = quads.Count;
+            for (var p = 0; p < particles.Length; p++)
+            {
+                ref readonly var particle = ref particles[p];
+                quads.Add(new ParticleQuad(system.WorldPosition(particle, toWorld), particle.Size, particle.Color));
+            }
+
+            batches.Add(new ParticleBatch(system, system.MaterialAt(0), start, particles.Length));
+        }
+    }
+
+    public static void Trails(RenderRegistry registry, DrawBuffer<TrailVertex> vertices, DrawBuffer<TrailStrip> strips, double now)
+    {
+        vertices.Clear();
+        strips.Clear();
+        var trails = registry.Trails;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            var trail = trails[i];
+            var start = vertices.Count;
+            for (var p = 0; p < trail.PointCount; p++)
+            {
+                var point = trail.GetPoint(p);
+                vertices.Add(Vertex(trail, point.Position, trail.AgeFraction(point.Time, now)));
+            }
+
+            // The ribbon reaches the object itself, between recorded points too.
+            var head = trail.Transform.Position;
+            if (trail.Emitting && trail.PointCount > 0 && trail.GetPoint(trail.PointCount - 1).Position != head)
+            {
+                vertices.Add(Vertex(trail, head, 0f));
+            }
+
+            var count = vertices.Count - start;
+            if (count >= 2)
+            {
+                strips.Add(new TrailStrip(trail, trail.MaterialAt(0), start, count));
+            }
+            else
+            {
+                vertices.SetCount(start);
+            }
+        }
+    }
+
+    private static TrailVertex Vertex(TrailRenderer trail, Vector3 position, float age) =>
+        new(position, trail.StartWidth + ((trail.EndWidth - trail.StartWidth) * age), trail.Gradient.Evaluate(age));
+
+    // Equal depths keep a fixed order from frame to frame, so overlapping sprites do not flicker.
+    private static int CompareFarToNear(SpriteDraw x, SpriteDraw y)
+    {
+        var byDepth = y.Depth.CompareTo(x.Depth);
+        return byDepth != 0 ? byDepth : x.Renderer.RegistrySlot.CompareTo(y.Renderer.RegistrySlot);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Aerowatch.Engine.Rendering;
+
+/// <summary>
+/// What one frame draws, gathered for the desktop layer after the frame has run:
+/// <c>runtime.Service&lt;RenderList&gt;().Build(runtime)</c>, then read. It holds the main
+/// camera's view, the lighting and fog, and flat lists of mesh draws, sprite draws, particle
+/// quads and trail ribbons of every renderer enabled on an active object of a live scene.
+/// The lists are kept and refilled, so a steady frame allocates nothing; they stay valid
+/// until the next build.
+/// <para>
+/// Mesh draws come grouped: <see cref="MeshBatches"/> lists runs of draws sharing one mesh
+/// and one material (by reference), in the order each pair was first met, with their world
+/// matrices side by side in <see cref="MeshWorlds"/> for instanced drawing. Sprites come
+/// sorted far to near for blending. Without a main camera, <see cref="HasCamera"/> is false
+/// and the matrices are the identity.
+/// </para>
+/// </summary>
+public sealed class RenderList
+{
+    private readonly DrawBuffer<MeshDraw> _collected = new();
+    private readonly DrawBuffer<MeshDraw> _meshDraws = new();
+    private readonly DrawBuffer<Matrix4x4> _meshWorlds = new();
+    private readonly DrawBuffer<MeshBatch> _meshBatches = new();
+    private readonly DrawBuffer<SpriteDraw> _sprites = new();
+    private readonly DrawBuffer<ParticleQuad> _particleQuads = new();
+    private readonly DrawBuffer<ParticleBatch> _particleBatches = new();
+    private readonly DrawBuffer<TrailVertex> _trailVertices = new();
+    private readonly DrawBuffer<TrailStrip> _trailStrips = new();
+    private readonly DrawBuffer<LightDraw> _lights = new();
+    private readonly MeshBatcher _batcher = new();
+
+    /// <summary>The main camera of the frame, or null.</summary>
+    public Camera? Camera { get; private set; }
+
+    public bool HasCamera => Camera is not null;
+
+    public Vector3 CameraPosition { get; private set; }
+
+    public Vector3 CameraForward { get; private set; }
+
+    public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    public Matrix4x4 Projection { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>View times projection: world space straight to clip space.</summary>
+    public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
+
+    public Color Background { get; private set; }
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public Color AmbientColor { get; private set; }
+
+    public float AmbientIntensity { get; private set; }
+
+    public bool FogEnabled { get; private set; }
+
+    public Color FogColor { get; private set; }
+
+    public float FogStart { get; private set; }
+
+    public float FogEnd { get; private set; }
+
+    public ReadOnlySpan<LightDraw> Lights => _lights.Span;
+
+    /// <summary>Every mesh draw, grouped by <see cref="MeshBatches"/>.</summary>
+    public ReadOnlySpan<MeshDraw> MeshDraws => _meshDraws.Span;
+
+    /// <summary>The world matrix of each of <see cref="MeshDraws"/>, in the same order.</summary>
+    public ReadOnlySpan<Matrix4x4> MeshWorlds => _meshWorlds.Span;
+
+    public ReadOnlySpan<MeshBatch> MeshBatches => _meshBatches.Span;
+
+    public ReadOnlySpan<SpriteDraw> SpriteDraws => _sprites.Span;
+
+    public ReadOnlySpan<ParticleQuad> ParticleQuads => _particleQuads.Span;
+
+    public ReadOnlySpan<ParticleBatch> ParticleBatches => _particleBatches.Span;
+
+    public ReadOnlySpan<TrailVertex> TrailVertices => _trailVertices.Span;
+
+    public ReadOnlySpan<TrailStrip> TrailStrips => _trailStrips.Span;
+
+    /// <summary>The world matrices of one batch, for an instanced draw.</summary>
+    public ReadOnlySpan<Matrix4x4> WorldsOf(MeshBatch batch) => _meshWorlds.Span.Slice(batch.Start, batch.Count);
+
+    /// <summary>Gathers the frame of <paramref name="runtime"/>.</summary>
+    public void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ReadView(runtime);
+        ReadEnvironment(runtime.Service<RenderEnvironment>());
+        var registry = runtime.Service<RenderRegistry>();
+        RenderCollector.Meshes(registry, _collected);
+        _batcher.Group(_collected, _meshDraws, _meshWorlds, _meshBatches);
+        _collected.Clear();
+        RenderCollector.Sprites(registry, _sprites, CameraPosition, CameraForward);
+        RenderCollector.Particles(registry, _particleQuads, _particleBatches);
+        RenderCollector.Trails(registry, _trailVertices, _trailStrips, runtime.Time.ScaledTotal);
+    }
+
+    private void ReadView(Runtime runtime)
+    {
+        ScreenWidth = runtime.Input.ScreenWidth;
+        ScreenHeight = runtime.Input.ScreenHeight;
+        Camera = runtime.Service<CameraRegistry>().Main;
+        if (Camera is null)
+        {
+            CameraPosition = Vector3.Zero;
+            CameraForward = Vector3.UnitZ;
+            View = Projection = ViewProjection = Matrix4x4.Identity;
+            Background = Color.Black;
+            return;
+        }
+
+        CameraPosition = Camera.Transform.Position;
+        CameraForward = Camera.Transform.Forward;
+        View = Camera.ViewMatrix;
+        Projection = Camera.ProjectionMatrix;
+        ViewProjection = View * Projection;
+        Background = Camera.BackgroundColor;
+    }
+
+    private void ReadEnvironment(RenderEnvironment environment)
+    {
+        AmbientColor = environment.AmbientColor;
+        AmbientIntensity = environment.AmbientIntensity;
+        var fog = environment.Fog;
+        (FogEnabled, FogColor, FogStart, FogEnd) = (fog.Enabled, fog.Color, fog.Start, fog.End);
+        _lights.Clear();
+        var lights = environment.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            _lights.Add(new LightDraw(lights[i].Direction, lights[i].Color, lights[i].Intensity));
+        }
+    }
+}
