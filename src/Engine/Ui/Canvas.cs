@@ -25,6 +25,7 @@ public sealed class Canvas : Component
     private int _screenWidth = (int)ReferenceSize.X;
     private int _screenHeight = (int)ReferenceSize.Y;
     private float _scale = 1f;
+    private bool _screenChanged;
     private UiRect? _rect;
     private UiSystem? _system;
 
@@ -42,7 +43,7 @@ public sealed class Canvas : Component
             _sortOrder = value;
             if (IsActiveAndEnabled)
             {
-                UiSystem.Of(Runtime).Reorder(this);
+                _system?.Reorder(this);
             }
         }
     }
@@ -74,19 +75,13 @@ public sealed class Canvas : Component
 
     internal int ScreenHeight => _screenHeight;
 
-    /// <summary>Takes in the screen size of the runtime; true when it changed.</summary>
-    internal bool ReadScreen()
+    /// <summary>True once per change of the screen size, for the canvas rectangle to lay out again.</summary>
+    internal bool TakeScreenChange()
     {
-        if (SceneObject.Scene?.Runtime.Input is not { } input
-            || (input.ScreenWidth == _screenWidth && input.ScreenHeight == _screenHeight))
-        {
-            return false;
-        }
-
-        _screenWidth = input.ScreenWidth;
-        _screenHeight = input.ScreenHeight;
-        _scale = MathF.Min(_screenWidth / ReferenceSize.X, _screenHeight / ReferenceSize.Y);
-        return true;
+        ReadScreen();
+        var changed = _screenChanged;
+        _screenChanged = false;
+        return changed;
     }
 
     /// <summary>Keeps the transform at the screen: world origin at the lower-left pixel, one unit per pixel.</summary>
@@ -113,6 +108,21 @@ public sealed class Canvas : Component
     protected internal override void OnDisable() => _system?.Remove(this);
 
     protected internal override void OnFrame() => _system?.RunFramePass();
+
+    /// <summary>Takes in the screen size of the runtime, whoever asks first.</summary>
+    private void ReadScreen()
+    {
+        if (SceneObject.Scene?.Runtime.Input is not { } input
+            || (input.ScreenWidth == _screenWidth && input.ScreenHeight == _screenHeight))
+        {
+            return;
+        }
+
+        _screenWidth = input.ScreenWidth;
+        _screenHeight = input.ScreenHeight;
+        _scale = MathF.Min(_screenWidth / ReferenceSize.X, _screenHeight / ReferenceSize.Y);
+        _screenChanged = true;
+    }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 }

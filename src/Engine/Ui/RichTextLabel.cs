@@ -78,6 +78,7 @@ public sealed class RichTextLabel : UiGraphic
     /// <summary>Outline width in reference units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>How many runs the text shows as (see <see cref="GetRun"/>).</summary>
     public int RunCount
     {
         get
@@ -132,6 +133,7 @@ public sealed class RichTextLabel : UiGraphic
     /// <summary>The size the text needs with the runtime's metrics: the widest line by the lines' height.</summary>
     public Vector2 PreferredSize => MeasurePreferredSize(UiSystem.Of(Runtime).TextMetrics);
 
+    /// <summary>The run at <paramref name="index"/>, in reading order.</summary>
     public TextRun GetRun(int index)
     {
         EnsureParsed();

@@ -12,6 +12,7 @@ public sealed class UiDrawList
 
     public int Count => _count;
 
+    /// <summary>The commands of the last build, first drawn first; valid until the next build.</summary>
     public ReadOnlySpan<UiDrawCommand> Commands => _commands.AsSpan(0, _count);
 
     public ref readonly UiDrawCommand this[int index]

@@ -18,6 +18,7 @@ public sealed class UiImage : UiGraphic
     {
     }
 
+    /// <summary>The picture; null draws a plain rectangle (or plain fill) of the colour.</summary>
     public Sprite? Sprite { get; set; }
 
     public ImageKind Kind { get; set; } = ImageKind.Simple;

@@ -246,7 +246,7 @@ public sealed class UiRect : Component
     {
         if (_canvas is { } canvas)
         {
-            if (canvas.ReadScreen())
+            if (canvas.TakeScreenChange())
             {
                 MarkStale();
             }

@@ -37,6 +37,7 @@ public sealed class UiSystem
         set => _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Routes touches to the UI's pointer receivers and answers hit tests.</summary>
     public PointerRouter Pointers { get; }
 
     /// <summary>The draw list last built by <see cref="BuildDrawList"/>.</summary>

@@ -102,6 +102,7 @@ public class UiRectTests
         AssertNear(new ScreenRect(490f, 910f, 50f, 50f), Assert.Single(f.CommandsOf(corner)).Rect);
 
         f.Runtime.Input.SetScreen(1280, 720);
+        Assert.Equal(0.375f, f.Canvas.Scale);
         f.World.Step();
 
         AssertNear(new ScreenRect(1242.5f, 682.5f, 37.5f, 37.5f), Assert.Single(f.CommandsOf(corner)).Rect);
@@ -180,6 +181,30 @@ public class UiRectTests
 
         AssertNear(new ScreenRect(270f, 480f, 200f, 200f), parent.ScreenRect);
         AssertNear(new ScreenRect(450f, 660f, 20f, 20f), child.ScreenRect);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_is_laid_out_under_its_new_parent_and_keeps_its_own_text()
+    {
+        var f = new UiFixture();
+        var container = f.Rect("Container", anchorMin: new(0f, 0.5f), pivot: new(0f, 0.5f), size: new(400f, 400f));
+        var template = new SceneObject("Pop-up template");
+        var templateRect = template.AddComponent<UiRect>();
+        templateRect.AnchorMin = templateRect.AnchorMax = new Vector2(0.5f, 0f);
+        templateRect.AnchoredPosition = new Vector2(0f, 40f);
+        templateRect.SizeDelta = new Vector2(200f, 80f);
+        template.AddComponent<RichTextLabel>().Text = "<b>+10</b>";
+
+        var first = f.Runtime.Copy(template, container.Transform).GetComponent<UiRect>()!;
+        var second = f.Runtime.Copy(first.SceneObject, container.Transform).GetComponent<UiRect>()!;
+        second.GetComponent<RichTextLabel>()!.Text = "Great!";
+
+        Assert.Equal(new Vector2(0f, 40f), first.AnchoredPosition);
+        AssertNear(new ScreenRect(50f, 380f, 100f, 40f), first.ScreenRect);
+        AssertNear(first.ScreenRect, second.ScreenRect);
+        Assert.Equal("+10", first.GetComponent<RichTextLabel>()!.PlainText);
+        Assert.Equal("+10", template.GetComponent<RichTextLabel>()!.PlainText);
+        Assert.Equal(["text +10", "text Great!"], f.Draw().Commands.ToArray().Select(c => $"text {c.TextSpan}"));
     }
 
     [Fact]
