@@ -1,0 +1,113 @@
+using Aerowatch.Engine.Scenes;
+
+namespace Aerowatch.Engine.Ui;
+
+/// <summary>What a UI walk hands each drawn graphic.</summary>
+internal interface IUiVisitor
+{
+    void Visit(UiGraphic graphic, UiRect rect, in UiBranch branch);
+}
+
+/// <summary>What the UI groups above a graphic make of it.</summary>
+internal readonly record struct UiBranch(Canvas Canvas, float Alpha, bool Interactable, bool BlocksInput)
+{
+    /// <summary>Only elements under groups that all block input and are interactable catch pointers.</summary>
+    public bool CatchesPointers => Interactable && BlocksInput;
+
+    public UiBranch Under(UiGroup group) => this with
+    {
+        Alpha = Alpha * group.Alpha,
+        Interactable = Interactable && group.Interactable,
+        BlocksInput = BlocksInput && group.BlocksInput,
+    };
+}
+
+/// <summary>
+/// Visits the graphics of every live canvas in painter's order: canvases in drawing order, each
+/// depth first in hierarchy order, an object's graphics before its children's. It lays out on
+/// the way: an object's content-size fitter, then its rectangle, before anything below it.
+/// The walk skips inactive objects, disabled graphics and groups, objects without a
+/// <see cref="UiRect"/> (and what is below them) and canvases nested in another (drawn as their own).
+/// </summary>
+internal static class UiWalk
+{
+    public static void Run<T>(UiSystem system, ref T visitor) where T : struct, IUiVisitor
+    {
+        var walk = system.NextWalk();
+        var metrics = system.TextMetrics;
+        var canvases = system.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            canvas.Rect.Refresh();
+            Visit(canvas.SceneObject, new UiBranch(canvas, 1f, true, true), walk, metrics, ref visitor, isCanvas: true);
+        }
+    }
+
+    private static void Visit<T>(SceneObject obj, UiBranch branch, int walk, ITextMetrics metrics, ref T visitor, bool isCanvas)
+        where T : struct, IUiVisitor
+    {
+        UiRect? rect = null;
+        ContentSizeFitter? fitter = null;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas when !isCanvas:
+                    return;
+                case UiRect own when !own.IsDestroyed:
+                    rect = own;
+                    break;
+                case UiGroup group when group.IsActiveAndEnabled:
+                    branch = branch.Under(group);
+                    break;
+                case ContentSizeFitter own when own.IsActiveAndEnabled:
+                    fitter ??= own;
+                    break;
+            }
+        }
+
+        if (rect is null)
+        {
+            return;
+        }
+
+        fitter?.Fit(walk, metrics);
+        if (!isCanvas)
+        {
+            rect.RefreshBelowFreshParent();
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiGraphic graphic && graphic.IsActiveAndEnabled)
+            {
+                visitor.Visit(graphic, rect, in branch);
+            }
+        }
+
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (child.ActiveSelf)
+            {
+                Visit(child, branch, walk, metrics, ref visitor, isCanvas: false);
+            }
+        }
+    }
+
+    /// <summary>A walk for its layout alone.</summary>
+    internal struct LayoutOnly : IUiVisitor
+    {
+        public readonly void Visit(UiGraphic graphic, UiRect rect, in UiBranch branch)
+        {
+        }
+    }
+}
