@@ -55,6 +55,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
             using var renderer = new Renderer(_log);
+            renderer.Attach(_runtime);
             Loop(renderer, afterFrame);
         }
         finally

@@ -50,10 +50,10 @@ internal sealed class UiFixture
     }
 
     /// <summary>A plain image filling <paramref name="rect"/>, in <paramref name="color"/>.</summary>
-    public static UiImage Image(UiRect rect, Rendering.Color? color = null)
+    public static UiImage Image(UiRect rect, Aerowatch.Engine.Rendering.Color? color = null)
     {
         var image = rect.SceneObject.AddComponent<UiImage>();
-        image.Color = color ?? Rendering.Color.White;
+        image.Color = color ?? Aerowatch.Engine.Rendering.Color.White;
         return image;
     }
 

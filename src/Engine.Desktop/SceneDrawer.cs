@@ -1,0 +1,274 @@
+using System.Numerics;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Aerowatch.Engine.Rendering.Color;
+using EngineMaterial = Aerowatch.Engine.Rendering.Material;
+
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>
+/// Draws the main camera's view from the frame's render list: meshes through the lit shader
+/// (instanced where many share a mesh and material), sprites, particles as camera-facing
+/// quads and trails as ribbons. Engine matrices are row-vector; the window library reads
+/// them transposed. Faces are drawn from both sides, so mesh winding does not matter.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    /// <summary>Batches this large or larger go through one instanced call.</summary>
+    private const int InstancingThreshold = 8;
+
+    private readonly ShaderLibrary _shaders;
+    private readonly MeshCache _meshes;
+    private readonly Raylib_cs.Material _litMaterial;
+    private readonly Raylib_cs.Material _instancedMaterial;
+    private readonly Texture2D _white;
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+
+    public SceneDrawer(ShaderLibrary shaders, Log log)
+    {
+        _shaders = shaders;
+        _meshes = new MeshCache(log);
+        _litMaterial = Raylib.LoadMaterialDefault();
+        _litMaterial.Shader = shaders.Lit.Shader;
+        _instancedMaterial = Raylib.LoadMaterialDefault();
+        _instancedMaterial.Shader = shaders.LitInstanced.Shader;
+        var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
+        _white = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Draw(RenderList list)
+    {
+        Raylib.ClearBackground(ToWindowColor(list.Background));
+        if (!list.HasCamera)
+        {
+            return;
+        }
+
+        // The 3D block sets the window library's matrix stack up; our own matrices then replace its camera.
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
+        Rlgl.DisableBackfaceCulling();
+
+        SetSceneUniforms(list, _shaders.Lit);
+        SetSceneUniforms(list, _shaders.LitInstanced);
+        DrawMeshes(list);
+        DrawTrails(list);
+        DrawParticles(list);
+        DrawSprites(list);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        Raylib.UnloadTexture(_white);
+    }
+
+    private static void SetSceneUniforms(RenderList list, LitShader shader)
+    {
+        var direction = new Vector3(0.3f, -1f, 0.4f);
+        var light = Vector4.Zero;
+        if (list.Lights.Length > 0)
+        {
+            var main = list.Lights[0];
+            direction = main.Direction;
+            light = ToVector(main.Color) * main.Intensity;
+        }
+
+        // The window library's matrices are mirrored from ours only in memory layout, so world positions match.
+        shader.SetScene(
+            Vector3.Normalize(direction),
+            light,
+            ToVector(list.AmbientColor) * list.AmbientIntensity,
+            list.CameraPosition,
+            list.FogEnabled,
+            ToVector(list.FogColor),
+            list.FogStart,
+            list.FogEnd);
+    }
+
+    private void DrawMeshes(RenderList list)
+    {
+        foreach (var batch in list.MeshBatches)
+        {
+            if (!_meshes.TryGet(batch.Mesh, out var mesh))
+            {
+                continue;
+            }
+
+            var unlit = batch.Material?.Shader == ShaderNames.Unlit;
+            var worlds = list.WorldsOf(batch);
+            if (batch.Count >= InstancingThreshold && _shaders.LitInstanced.IsCompiled && !unlit)
+            {
+                Prepare(_instancedMaterial, _shaders.LitInstanced, batch.Material, unlit);
+                DrawInstanced(mesh, worlds);
+                continue;
+            }
+
+            Prepare(_litMaterial, _shaders.Lit, batch.Material, unlit);
+            foreach (var world in worlds)
+            {
+                Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(world));
+            }
+
+            if (unlit)
+            {
+                SetSceneUniforms(list, _shaders.Lit);
+            }
+        }
+    }
+
+    private void DrawInstanced(Raylib_cs.Mesh mesh, ReadOnlySpan<Matrix4x4> worlds)
+    {
+        if (_instanceBuffer.Length < worlds.Length)
+        {
+            _instanceBuffer = new Matrix4x4[Math.Max(worlds.Length, _instanceBuffer.Length * 2)];
+        }
+
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            _instanceBuffer[i] = Matrix4x4.Transpose(worlds[i]);
+        }
+
+        fixed (Matrix4x4* transforms = _instanceBuffer)
+        {
+            Raylib.DrawMeshInstanced(mesh, _instancedMaterial, transforms, worlds.Length);
+        }
+    }
+
+    private static void Prepare(Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit)
+    {
+        var color = material?.Color ?? EngineColor.White;
+        target.Maps[(int)MaterialMapIndex.Albedo].Color = ToWindowColor(color);
+        var emission = material is null ? Vector4.Zero : ToVector(material.EmissionColor);
+        var opacity = material is not null && material.TryGetFloat(EngineMaterial.OpacityId, out var value) ? value : 1f;
+        shader.SetSurface(emission, opacity);
+        if (unlit)
+        {
+            shader.SetScene(Vector3.UnitY, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
+        }
+    }
+
+    private void DrawParticles(RenderList list)
+    {
+        var right = list.Camera!.Transform.Right;
+        var up = list.Camera.Transform.Up;
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var quad in list.ParticleQuads)
+        {
+            var half = quad.Size * 0.5f;
+            var r = right * half;
+            var u = up * half;
+            Color(quad.Color);
+            Vertex(quad.Position - r - u, 0f, 1f);
+            Vertex(quad.Position + r - u, 1f, 1f);
+            Vertex(quad.Position + r + u, 1f, 0f);
+            Vertex(quad.Position - r + u, 0f, 0f);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawTrails(RenderList list)
+    {
+        var eye = list.CameraPosition;
+        var vertices = list.TrailVertices;
+        Rlgl.SetTexture(_white.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var strip in list.TrailStrips)
+        {
+            for (var i = strip.Start; i < strip.Start + strip.Count - 1; i++)
+            {
+                var a = vertices[i];
+                var b = vertices[i + 1];
+                var along = b.Position - a.Position;
+                if (along.LengthSquared() < 1e-10f)
+                {
+                    continue;
+                }
+
+                var side = Vector3.Cross(along, eye - a.Position);
+                if (side.LengthSquared() < 1e-10f)
+                {
+                    continue;
+                }
+
+                side = Vector3.Normalize(side);
+                Color(a.Color);
+                Vertex(a.Position - (side * (a.Width * 0.5f)), 0f, 0f);
+                Vertex(a.Position + (side * (a.Width * 0.5f)), 0f, 1f);
+                Color(b.Color);
+                Vertex(b.Position + (side * (b.Width * 0.5f)), 1f, 1f);
+                Vertex(b.Position - (side * (b.Width * 0.5f)), 1f, 0f);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawSprites(RenderList list)
+    {
+        Rlgl.DrawRenderBatchActive();
+        foreach (var sprite in list.SpriteDraws)
+        {
+            var gradient = sprite.Material?.Shader == ShaderNames.SpriteGradient;
+            if (gradient)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginShaderMode(_shaders.Gradient.Shader);
+                _shaders.Gradient.SetColors(
+                    ToVector(sprite.Material!.GetColor(EngineMaterial.TopColorId)),
+                    ToVector(sprite.Material.GetColor(EngineMaterial.BottomColorId)));
+            }
+
+            var half = sprite.Size * 0.5f;
+            var world = sprite.World;
+            Rlgl.SetTexture(_white.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Color(sprite.Tint * (sprite.Material?.Color ?? EngineColor.White));
+            Vertex(Vector3.Transform(new Vector3(-half.X, -half.Y, 0f), world), 0f, 1f);
+            Vertex(Vector3.Transform(new Vector3(half.X, -half.Y, 0f), world), 1f, 1f);
+            Vertex(Vector3.Transform(new Vector3(half.X, half.Y, 0f), world), 1f, 0f);
+            Vertex(Vector3.Transform(new Vector3(-half.X, half.Y, 0f), world), 0f, 0f);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            if (gradient)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndShaderMode();
+            }
+        }
+    }
+
+    private static void Color(EngineColor color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+    }
+
+    private static void Vertex(Vector3 position, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(position.X, position.Y, position.Z);
+    }
+
+    private static Vector4 ToVector(EngineColor color) => new(color.R, color.G, color.B, color.A);
+
+    private static Raylib_cs.Color ToWindowColor(EngineColor color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+}
