@@ -2,6 +2,7 @@ using System.CommandLine;
 using Aerowatch.Engine;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Showcase;
 using Aerowatch.Engine.Storage;
 
 namespace Aerowatch;
@@ -25,6 +26,10 @@ internal static class ScreenshotCommand
         log.AddSink(new ConsoleLogSink());
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
+
+        // Until the game's scenes exist the window shows the engine's test scene.
+        runtime.Scenes.Register(0, ShowcaseScene.Name, scene => ShowcaseScene.Build(scene));
+        runtime.Scenes.LoadAsync(0);
         var host = new DesktopHost(runtime, new WindowOptions
         {
             Width = width,
