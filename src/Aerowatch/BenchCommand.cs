@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine.Benchmarks;
+using Aerowatch.Engine.Desktop;
+using Aerowatch.Engine.Diagnostics;
 
 namespace Aerowatch;
 
@@ -10,9 +12,35 @@ internal static class BenchCommand
     public static Command Create()
     {
         var json = CommonOptions.JsonOutput();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json };
-        command.SetAction(parse => Run(parse.GetValue(json)));
+        var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render };
+        command.SetAction(parse => parse.GetValue(render) ? RunRender(parse.GetValue(json)) : Run(parse.GetValue(json)));
         return command;
+    }
+
+    private static int RunRender(bool json)
+    {
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        var frames = RenderBench.Run(log);
+        if (frames is null)
+        {
+            return 2;
+        }
+
+        var report = new RenderReport(
+            frames,
+            GameFirstFrameMs: StartupTimer.MedianMilliseconds([FirstFrameCommand.Name], runs: 5),
+            BareFirstFrameMs: StartupTimer.MedianMilliseconds([FirstFrameCommand.Name, "--bare"], runs: 5));
+        Console.WriteLine(json
+            ? JsonSerializer.Serialize(report, CommonOptions.Json)
+            : $"""
+              empty window: median {frames.EmptyWindow.MedianMs} ms, p99 {frames.EmptyWindow.P99Ms} ms
+              {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
+              {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
+              first frame: game {report.GameFirstFrameMs} ms, bare window {report.BareFirstFrameMs} ms
+              """);
+        return log.ErrorCount == 0 ? 0 : 1;
     }
 
     private static int Run(bool json)
@@ -35,6 +63,8 @@ internal static class BenchCommand
     private static bool IsReleaseBuild() =>
         typeof(EngineBench).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
             is not [System.Diagnostics.DebuggableAttribute { IsJITOptimizerDisabled: true }];
+
+    private sealed record RenderReport(RenderFigures Frames, double? GameFirstFrameMs, double? BareFirstFrameMs);
 
     private sealed record BenchReport(string Build, FrameFigures MovingObjects, CopyFigures TemplateCopies, FrameFigures TweensAndRoutines);
 }

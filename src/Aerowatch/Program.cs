@@ -14,6 +14,7 @@ internal static class Program
             HeadlessCommand.Create("headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.", useUserFolder: false),
             ScreenshotCommand.Create(),
             BenchCommand.Create(),
+            FirstFrameCommand.Create(),
         };
         foreach (var option in play.Options)
         {

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Aerowatch.Engine.Desktop;
 
 /// <summary>The two-colour vertical gradient for sprites ("_TopColor", "_BottomColor").</summary>
-internal sealed class GradientShader
+internal sealed unsafe class GradientShader
 {
     private readonly int _top;
     private readonly int _bottom;
@@ -22,12 +22,12 @@ internal sealed class GradientShader
     {
         if (_top >= 0)
         {
-            Raylib.SetShaderValue(Shader, _top, top, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _top, &top, ShaderUniformDataType.Vec4);
         }
 
         if (_bottom >= 0)
         {
-            Raylib.SetShaderValue(Shader, _bottom, bottom, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _bottom, &bottom, ShaderUniformDataType.Vec4);
         }
     }
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Aerowatch.Engine.Desktop;
 
 /// <summary>The lit shader and the locations of its uniforms; setters skip uniforms it lacks.</summary>
-internal sealed class LitShader
+internal sealed unsafe class LitShader
 {
     private readonly int _emission;
     private readonly int _lightDirection;
@@ -60,7 +60,8 @@ internal sealed class LitShader
     {
         if (location >= 0)
         {
-            Raylib.SetShaderValue(Shader, location, value, type);
+            // Straight to the native call: the generic wrapper may allocate.
+            Raylib.SetShaderValue(Shader, location, &value, type);
         }
     }
 }

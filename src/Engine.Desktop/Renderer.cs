@@ -8,6 +8,8 @@ namespace Aerowatch.Engine.Desktop;
 internal sealed class Renderer : IDisposable
 {
     private readonly ShaderLibrary _shaders;
+
+    public ShaderLibrary Shaders => _shaders;
     private readonly FontLibrary _fonts;
     private readonly SceneDrawer _scene;
     private readonly UiDrawer _ui;

@@ -11,7 +11,9 @@ namespace Aerowatch.Engine.Desktop;
 /// Draws the main camera's view from the frame's render list: meshes through the lit shader
 /// (instanced where many share a mesh and material), sprites, particles as camera-facing
 /// quads and trails as ribbons. Engine matrices are row-vector; the window library reads
-/// them transposed. Faces are drawn from both sides, so mesh winding does not matter.
+/// them transposed. Meshes show their front faces only (counter-clockwise on screen, as the
+/// engine's meshes are wound), which halves the pixels a closed mesh costs; flat sprites,
+/// particles and trails show both sides.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
@@ -50,11 +52,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
-        Rlgl.DisableBackfaceCulling();
 
         SetSceneUniforms(list, _shaders.Lit);
         SetSceneUniforms(list, _shaders.LitInstanced);
+        Rlgl.EnableBackfaceCulling();
         DrawMeshes(list);
+        Rlgl.DisableBackfaceCulling();
         DrawTrails(list);
         DrawParticles(list);
         DrawSprites(list);

@@ -41,7 +41,10 @@ internal static class ShaderSources
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(mat3(transpose(inverse(instanceTransform))) * vertexNormal);
+            // The cofactor matrix turns normals like the inverse transpose, up to scale, without an inverse per vertex.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal);
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }
@@ -78,8 +81,6 @@ internal static class ShaderSources
             if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;
             vec3 toViewer = viewPosition - fragPosition;
             vec3 normal = normalize(fragNormal);
-            // Faces are drawn from both sides: light the side that faces the viewer.
-            if (dot(normal, toViewer) < 0.0) normal = -normal;
             float diffuse = max(dot(normal, -lightDirection), 0.0);
             vec3 base = colDiffuse.rgb * fragColor.rgb;
             vec3 color = base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb;

@@ -28,7 +28,22 @@ public static class ShowcaseScene
         BuildUi(scene);
     }
 
+    /// <summary>Only the camera, the light and a grid of <paramref name="count"/> cubes: what the render bench compares.</summary>
+    public static void BuildMeshField(Scene scene, int count)
+    {
+        BuildCameraAndLight(scene);
+        BuildGrid(scene, count);
+    }
+
     private static void BuildWorld(Scene scene)
+    {
+        BuildCameraAndLight(scene);
+        var ground = Solid(scene, "Ground", Primitives.Plane, new Color(0.36f, 0.62f, 0.36f));
+        ground.Transform.LocalScale = new Vector3(80f, 1f, 120f);
+        ground.Transform.Position = new Vector3(0f, 0f, 30f);
+    }
+
+    private static void BuildCameraAndLight(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 60f;
@@ -47,10 +62,6 @@ public static class ShowcaseScene
         environment.Fog.Color = Sky;
         environment.Fog.Start = 14f;
         environment.Fog.End = 60f;
-
-        var ground = Solid(scene, "Ground", Primitives.Plane, new Color(0.36f, 0.62f, 0.36f));
-        ground.Transform.LocalScale = new Vector3(80f, 1f, 120f);
-        ground.Transform.Position = new Vector3(0f, 0f, 30f);
     }
 
     private static void BuildProps(Scene scene)

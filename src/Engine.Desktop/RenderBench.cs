@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Numerics;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Showcase;
+using Aerowatch.Engine.Storage;
+using Raylib_cs;
+
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>
+/// Frame times in one real window, side by side: an empty window, a field of meshes drawn
+/// through the engine, and the same meshes with the same shader and colours drawn by a
+/// plain loop of draw calls (the reference).
+/// </summary>
+public static class RenderBench
+{
+    public const int Meshes = 1000;
+    private const int WarmupFrames = 90;
+    private const int MeasuredFrames = 400;
+
+    /// <summary>Runs the scenarios; null when no window can open here (the log says why).</summary>
+    public static RenderFigures? Run(Log log)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            log.Error(problem);
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight, "Aerowatch bench");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var renderer = new Renderer(log);
+            var empty = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
+
+            var runtime = new Runtime(new MemoryPreferenceStore(), log);
+            runtime.Input.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            runtime.Scenes.Register(0, "Mesh field", scene => ShowcaseScene.BuildMeshField(scene, Meshes));
+            runtime.Scenes.LoadAsync(0);
+            runtime.RunFrame(1f / 60f);
+            renderer.Attach(runtime);
+
+            var engine = Measure(() =>
+            {
+                runtime.RunFrame(1f / 60f);
+                renderer.Draw(runtime);
+            });
+
+            var list = runtime.Service<RenderList>();
+            list.Build(runtime);
+            using var meshes = new MeshCache(log);
+            using var plain = new PlainMeshLoop(renderer.Shaders, list, meshes);
+            var reference = Measure(plain.Draw);
+            return new RenderFigures(empty, engine, reference, Meshes);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static FrameTimes Measure(Action draw)
+    {
+        var samples = new double[MeasuredFrames];
+        long allocatedBefore = 0;
+        for (var i = 0; i < WarmupFrames + MeasuredFrames; i++)
+        {
+            if (i == WarmupFrames)
+            {
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            draw();
+            Raylib.EndDrawing();
+            if (i >= WarmupFrames)
+            {
+                samples[i - WarmupFrames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
+        return FrameTimes.From(samples, bytesPerFrame);
+    }
+
+    /// <summary>The reference: one draw call per mesh, with the engine's shader, uniforms and colours.</summary>
+    private sealed class PlainMeshLoop : IDisposable
+    {
+        private readonly RenderList _list;
+        private readonly LitShader _shader;
+        private readonly Raylib_cs.Material _material;
+        private readonly Raylib_cs.Mesh _cube;
+        private readonly Matrix4x4[] _transforms;
+        private readonly Raylib_cs.Color[] _colors;
+
+        public PlainMeshLoop(ShaderLibrary shaders, RenderList list, MeshCache meshes)
+        {
+            _list = list;
+            _shader = shaders.Lit;
+            _material = Raylib.LoadMaterialDefault();
+            _material.Shader = _shader.Shader;
+            meshes.TryGet(list.MeshDraws[0].Mesh, out _cube);
+            var draws = list.MeshDraws;
+            _transforms = new Matrix4x4[draws.Length];
+            _colors = new Raylib_cs.Color[draws.Length];
+            for (var i = 0; i < draws.Length; i++)
+            {
+                _transforms[i] = Matrix4x4.Transpose(draws[i].World);
+                var (r, g, b, a) = (draws[i].Material?.Color ?? Rendering.Color.White).ToBytes();
+                _colors[i] = new Raylib_cs.Color(r, g, b, a);
+            }
+        }
+
+        public unsafe void Draw()
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_list.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_list.View));
+            var light = _list.Lights.Length > 0 ? _list.Lights[0] : new LightDraw(-Vector3.UnitY, Rendering.Color.White, 1f);
+            _shader.SetScene(light.Direction, new Vector4(light.Color.R, light.Color.G, light.Color.B, 1f) * light.Intensity,
+                new Vector4(0.4f, 0.4f, 0.45f, 1f), _list.CameraPosition, false, Vector4.Zero, 0f, 1f);
+            _shader.SetSurface(Vector4.Zero, 1f);
+            Rlgl.EnableBackfaceCulling();
+            for (var i = 0; i < _transforms.Length; i++)
+            {
+                _material.Maps[(int)MaterialMapIndex.Albedo].Color = _colors[i];
+                Raylib.DrawMesh(_cube, _material, _transforms[i]);
+            }
+
+            Raylib.EndMode3D();
+        }
+
+        // Only the map array is ours: the shader belongs to the library, the mesh to the cache.
+        public unsafe void Dispose() => Raylib.MemFree(_material.Maps);
+    }
+}
+
+/// <summary>The render bench's figures: frame times in milliseconds and drawing's allocations.</summary>
+public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes);
