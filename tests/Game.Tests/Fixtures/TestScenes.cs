@@ -13,7 +13,8 @@ internal sealed record LevelScene(Scene Scene, Transform Finish);
 /// Builds the scenes the game's composition runs in, the way the game's scene builders lay
 /// them out: a main scene (build index 1, the scene whose bindings level scenes fall back to)
 /// with the managers, the hub and the root installer; level scenes with their installer and
-/// finish point. Extra content goes in through <c>content</c>.
+/// finish point. Extra content goes in through <c>content</c>, ahead of the main scene's own
+/// objects in hierarchy order (so it wakes before the managers do).
 /// </summary>
 internal static class TestScenes
 {
@@ -30,12 +31,12 @@ internal static class TestScenes
     /// <summary>The main scene's content: managers, then the hub that references them, then the root installer.</summary>
     public static MainScene BuildMain(Scene scene, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
     {
+        content?.Invoke(scene);
         var managers = scene.CreateObject("Managers");
         var levelManager = managers.AddComponent<LevelManager>();
         var provider = managers.AddComponent(new GameSettingsProvider { settings = settings });
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour { LevelManager = levelManager, GameSettingsProvider = provider });
         scene.CreateObject("Installers").AddComponent<BootstrapInstaller>();
-        content?.Invoke(scene);
         return new MainScene(scene, hub, levelManager, provider);
     }
 
