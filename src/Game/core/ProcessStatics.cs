@@ -1,0 +1,40 @@
+namespace Tarvic.Core;
+
+/// <summary>
+/// The one place that knows every process-wide static of the game and framework: the
+/// preloading flag, the published settings, the running time-scale change and the scene
+/// singletons of every type. A run sets them once; tests put them back between cases.
+/// </summary>
+public static class ProcessStatics
+{
+    private static readonly Lock Gate = new();
+    private static readonly List<Action> RegisteredResets = [];
+
+    /// <summary>Puts every process-wide static back to its value at program start.</summary>
+    public static void ResetForTests()
+    {
+        LevelManager.PauseInitialisationDueToPreloading = true;
+        GameSettingsProvider.staticSettings = null;
+        TimeController.timeScaleRoutine = null;
+
+        Action[] resets;
+        lock (Gate)
+        {
+            resets = [.. RegisteredResets];
+        }
+
+        foreach (var reset in resets)
+        {
+            reset();
+        }
+    }
+
+    /// <summary>Adds the reset of statics that exist once per generic type argument, such as a scene singleton's.</summary>
+    internal static void Register(Action reset)
+    {
+        lock (Gate)
+        {
+            RegisteredResets.Add(reset);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Tarvic.Core;
+
+namespace Tarvic.Examples;
+
+/// <summary>The settings of the sample levels: the cube's speed along each axis, in units per second.</summary>
+public class GameSettingsExample : GameSettingsWrapper
+{
+    public Vector3 Speed;
+}

@@ -1,0 +1,74 @@
+using Aerowatch.Engine.Storage;
+
+namespace Tarvic.Core;
+
+/// <summary>
+/// The player's level number, kept in the preference store under "Level", and the progress
+/// through the current level, which lives for one run only. Created with its
+/// <see cref="LevelManager"/>; the manager hands it the runtime's preference store when it
+/// wakes, through <see cref="Initialize"/>. The tracker never flushes the store itself.
+/// </summary>
+public sealed class LevelTracker
+{
+    public const string LEVEL_PREFS_KEY = "Level";
+    public const int DEFAULT_LEVEL = 1;
+
+    private PreferenceStore? preferences;
+
+    /// <summary>Raised after every accepted write of <see cref="Level"/>.</summary>
+    public event Action OnLevelChange = static () => { };
+
+    private int level = DEFAULT_LEVEL;
+
+    /// <summary>Raised after every write of <see cref="Progress"/>.</summary>
+    public event Action OnProgressChange = static () => { };
+
+    private float progress;
+
+    /// <summary>
+    /// The level number, counted from 1. A write below 1 is ignored; any other write is
+    /// stored, written to the preference store and announced, also when it repeats the value.
+    /// </summary>
+    public int Level
+    {
+        get => level;
+        set
+        {
+            if (value < DEFAULT_LEVEL)
+            {
+                return;
+            }
+
+            // Without the store the number could not survive the run; that is a fault of the caller.
+            var store = preferences ?? throw new InvalidOperationException(
+                "The level number cannot change before the tracker is initialised with the preference store.");
+            level = value;
+            store.SetInt(LEVEL_PREFS_KEY, value);
+            OnLevelChange();
+        }
+    }
+
+    /// <summary>Progress through the current level, clamped to 0..1; announced on every write.</summary>
+    public float Progress
+    {
+        get => progress;
+        set
+        {
+            // NaN would pass a clamp unchanged and reach every progress display.
+            progress = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            OnProgressChange();
+        }
+    }
+
+    /// <summary>
+    /// Takes the store the level number lives in and reads the number from it: 1 when absent,
+    /// and 1 for a stored number below 1, which no write could have left and no level scene
+    /// matches. Raises nothing and writes nothing.
+    /// </summary>
+    public void Initialize(PreferenceStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        preferences = store;
+        level = Math.Max(store.GetInt(LEVEL_PREFS_KEY, DEFAULT_LEVEL), DEFAULT_LEVEL);
+    }
+}
