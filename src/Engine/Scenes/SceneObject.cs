@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Aerowatch.Engine.Scenes;
 
 /// <summary>
@@ -238,10 +240,31 @@ public sealed class SceneObject
             _components[i].SyncLive(IsLiveAndActive, stopRoutinesWhenOff: true);
         }
 
+        // A snapshot: a child's hook may move itself or a sibling out (a scene singleton detaches itself).
         var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        var count = children.Count;
+        if (count == 0)
         {
-            children[i].SceneObject.SyncLiveTree();
+            return;
+        }
+
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            snapshot[i] = children[i];
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].SceneObject.SyncLiveTree();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
         }
     }
 

@@ -191,4 +191,20 @@ public sealed class LifecycleTests
         Assert.True(_world.Runtime.HasQuit);
         Assert.Equal(1, _world.Preferences.SaveCount);
     }
+
+    [Fact]
+    public void SiblingsStillComeAliveWhenAnEarlierOneDetachesItselfDuringCreation()
+    {
+        _world.Load(scene =>
+        {
+            var holder = scene.CreateObject("Holder");
+            var leaving = _world.Record(new SceneObject("Leaving", holder.Transform), "A");
+            leaving.On(HookRecorder.Create, () => leaving.Transform.DetachFromParent());
+            _world.Record(new SceneObject("Staying", holder.Transform), "B");
+        });
+
+        Assert.Contains("A:create", _world.Calls);
+        Assert.Contains("B:create", _world.Calls);
+        Assert.Contains("B:enable", _world.Calls);
+    }
 }
