@@ -110,13 +110,15 @@ public sealed class DesktopHost
         }
 
         // The mouse is the first finger; the window's origin is top-left, the engine's bottom-left.
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, height - mouse.Y);
         if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {
-            var mouse = Raylib.GetMousePosition();
-            input.Press(0, new Vector2(mouse.X, height - mouse.Y));
+            input.Press(0, position);
         }
         else
         {
+            input.Hover(position);
             input.Release(0);
         }
     }

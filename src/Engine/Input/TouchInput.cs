@@ -25,6 +25,9 @@ public sealed class TouchInput
 
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>Where the pointer was last reported, pressed or not (the mouse on a desktop), in pixels.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     public int TouchCount => _touches.Count;
 
     public Touch GetTouch(int index) => _touches[index];
@@ -44,6 +47,7 @@ public sealed class TouchInput
     /// <summary>Reports a pointer as held at <paramref name="position"/> (pixels, bottom-left origin).</summary>
     public void Press(int fingerId, Vector2 position)
     {
+        PointerPosition = position;
         var index = IndexOf(fingerId);
         var fresh = new PointerState(fingerId, position, position, Down: true, IsNew: true, ReleaseAfterBegin: false);
         if (index < 0)
@@ -60,6 +64,9 @@ public sealed class TouchInput
             _pointers[index] = _pointers[index] with { Position = position };
         }
     }
+
+    /// <summary>Reports where a pointer that is not pressed hovers (the mouse between presses).</summary>
+    public void Hover(Vector2 position) => PointerPosition = position;
 
     /// <summary>Reports a pointer as released where it is.</summary>
     public void Release(int fingerId)

@@ -8,7 +8,8 @@ namespace Aerowatch.Engine.Scenes;
 /// <see cref="OnCreate"/> once when the object is first active (after injection),
 /// <see cref="OnEnable"/>/<see cref="OnDisable"/> whenever the effective state changes,
 /// <see cref="OnStart"/> once before the first per-frame hook, then <see cref="OnFrame"/>,
-/// <see cref="OnAfterFrame"/> and <see cref="OnPhysicsStep"/>; destruction runs
+/// <see cref="OnAfterFrame"/> and <see cref="OnPhysicsStep"/>, and the contact hooks on the
+/// physics step; destruction runs
 /// <see cref="OnDisable"/>, then <see cref="OnDestroyed"/>, at the end of the frame.
 /// </summary>
 public abstract class Component
@@ -82,6 +83,33 @@ public abstract class Component
     }
 
     protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>A collision of a collider on this object with <see cref="Physics.Collision.Other"/> began.</summary>
+    protected internal virtual void OnCollisionEnter(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>Every physics step while a collision lasts.</summary>
+    protected internal virtual void OnCollisionStay(Physics.Collision collision)
+    {
+    }
+
+    protected internal virtual void OnCollisionExit(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>A trigger contact between a collider on this object and <paramref name="other"/> began.</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay(Physics.Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Physics.Collider other)
     {
     }
 
