@@ -31,8 +31,7 @@ internal static class FirstFrameCommand
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
-        runtime.Scenes.Register(0, ShowcaseScene.Name, scene => ShowcaseScene.Build(scene));
-        runtime.Scenes.LoadAsync(0);
+        ShowcaseScene.Open(runtime);
         var host = new DesktopHost(runtime, new WindowOptions
         {
             MaxFrames = 1,

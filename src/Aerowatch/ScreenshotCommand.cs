@@ -28,8 +28,7 @@ internal static class ScreenshotCommand
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
 
         // Until the game's scenes exist the window shows the engine's test scene.
-        runtime.Scenes.Register(0, ShowcaseScene.Name, scene => ShowcaseScene.Build(scene));
-        runtime.Scenes.LoadAsync(0);
+        ShowcaseScene.Open(runtime);
         var host = new DesktopHost(runtime, new WindowOptions
         {
             Width = width,

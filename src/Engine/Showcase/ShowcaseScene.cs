@@ -18,6 +18,13 @@ public static class ShowcaseScene
 
     private static readonly Color Sky = new(0.55f, 0.75f, 0.95f);
 
+    /// <summary>Registers the scene as build index 0 and starts loading it.</summary>
+    public static void Open(Runtime runtime)
+    {
+        runtime.Scenes.Register(0, Name, scene => Build(scene));
+        runtime.Scenes.LoadAsync(0);
+    }
+
     /// <summary>Builds the scene; <paramref name="extraMeshes"/> cubes stand in a grid behind it.</summary>
     public static void Build(Scene scene, int extraMeshes = 0)
     {
