@@ -31,12 +31,15 @@ internal static class HeadlessCommand
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder, toDispose), log);
             runtime.Random.Seed(seed);
-            if (runtime.Scenes.Find(0) is not null)
-            {
-                runtime.Scenes.LoadAsync(0);
-            }
+            GameScenes.Register(runtime);
+
+            // The preloader opens the game when there is one; without it the main scene is the game.
+            runtime.Scenes.LoadAsync(runtime.Scenes.Find(0) is not null ? 0 : MainSceneBuilder.BuildIndex);
 
             var ran = new HeadlessHost(runtime).Run(frames);
+            var levelManager = runtime.FindFirst<LevelManager>();
+            var levelState = levelManager?.LevelState.ToString();
+            var level = levelManager?.Level;
             runtime.Quit();
 
             var summary = new HeadlessSummary(
@@ -44,11 +47,13 @@ internal static class HeadlessCommand
                 Seed: seed,
                 SecondsSimulated: Math.Round(runtime.Time.UnscaledTotal, 3),
                 Scenes: runtime.Scenes.Loaded.Select(s => s.Name).ToArray(),
+                LevelState: levelState,
+                Level: level,
                 Errors: log.ErrorCount,
                 Warnings: log.WarningCount);
             Console.WriteLine(json
                 ? JsonSerializer.Serialize(summary, CommonOptions.Json)
-                : $"{summary.Frames} frames, {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}");
+                : $"{summary.Frames} frames, level {summary.Level?.ToString() ?? "none"} ({summary.LevelState ?? "no level manager"}), {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}");
             return log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -60,5 +65,6 @@ internal static class HeadlessCommand
         }
     }
 
-    private sealed record HeadlessSummary(int Frames, int Seed, double SecondsSimulated, string[] Scenes, int Errors, int Warnings);
+    private sealed record HeadlessSummary(
+        int Frames, int Seed, double SecondsSimulated, string[] Scenes, string? LevelState, int? Level, int Errors, int Warnings);
 }

@@ -15,10 +15,13 @@ public sealed class BootstrapInstaller : Installer
     {
         var hub = FindHub();
         BindLevelManager(container, hub.LevelManager);
+        BindInputManager(container, hub.InputManager);
         BindGameSettingsProvider(container, hub.GameSettingsProvider);
     }
 
     private static void BindLevelManager(Container container, LevelManager levelManager) => container.Bind(levelManager);
+
+    private static void BindInputManager(Container container, InputManager inputManager) => container.Bind(inputManager);
 
     private static void BindGameSettingsProvider(Container container, GameSettingsProvider gameSettingsProvider) =>
         container.Bind(gameSettingsProvider);

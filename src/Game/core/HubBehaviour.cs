@@ -9,12 +9,19 @@ using Tarvic.Core;
 public sealed class HubBehaviour : Component
 {
     private readonly LevelManager? _levelManager;
+    private readonly InputManager? _inputManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
 
     public LevelManager LevelManager
     {
         get => _levelManager ?? throw Unset(nameof(LevelManager));
         init => _levelManager = value;
+    }
+
+    public InputManager InputManager
+    {
+        get => _inputManager ?? throw Unset(nameof(InputManager));
+        init => _inputManager = value;
     }
 
     public GameSettingsProvider GameSettingsProvider

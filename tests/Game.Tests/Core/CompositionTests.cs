@@ -30,9 +30,12 @@ public sealed class CompositionTests : ProcessStaticsTest
         {
             Assert.Same(main.LevelManager, consumer.LevelManager);
             Assert.Same(main.SettingsProvider, consumer.SettingsProvider);
+            Assert.Same(main.InputManager, consumer.InputManager);
+            Assert.Same(main.InputPanel, consumer.InputPanel);
         }
 
         Assert.Same(main.Hub.LevelManager, main.Scene.Container!.Resolve<LevelManager>());
+        Assert.Same(main.InputPanel, main.InputManager.InputPanel);
     }
 
     [Fact]
@@ -96,6 +99,16 @@ public sealed class CompositionTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void A_main_installer_without_its_input_panel_fails_the_load_and_says_so()
+    {
+        var scene = _world.TryLoad(TestScenes.MainBuildIndex, TestScenes.MainName, s =>
+            s.CreateObject("Installers").AddComponent<MainInstaller>(), sharesBindings: true);
+
+        Assert.Null(scene);
+        Assert.Contains("has no InputPanel set", Assert.Single(_world.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_level_installer_without_its_finish_fails_the_level_load_and_says_so()
     {
         _world.LoadMain();
@@ -112,11 +125,17 @@ public sealed class CompositionTests : ProcessStaticsTest
 
         public GameSettingsProvider? SettingsProvider { get; private set; }
 
+        public InputManager? InputManager { get; private set; }
+
+        public InputPanel? InputPanel { get; private set; }
+
         [Inject]
-        public void Construct(LevelManager levelManager, GameSettingsProvider gameSettingsProvider)
+        public void Construct(LevelManager levelManager, GameSettingsProvider gameSettingsProvider, InputManager inputManager, InputPanel inputPanel)
         {
             LevelManager = levelManager;
             SettingsProvider = gameSettingsProvider;
+            InputManager = inputManager;
+            InputPanel = inputPanel;
         }
     }
 

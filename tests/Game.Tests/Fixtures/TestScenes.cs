@@ -4,22 +4,22 @@ using Tarvic.Core;
 namespace Aerowatch.Game.Tests.Fixtures;
 
 /// <summary>The objects of a loaded main scene that tests drive.</summary>
-internal sealed record MainScene(Scene Scene, HubBehaviour Hub, LevelManager LevelManager, GameSettingsProvider SettingsProvider);
+internal sealed record MainScene(
+    Scene Scene, HubBehaviour Hub, LevelManager LevelManager, GameSettingsProvider SettingsProvider, InputManager InputManager, InputPanel InputPanel);
 
 /// <summary>The objects of a loaded level scene.</summary>
 internal sealed record LevelScene(Scene Scene, Transform Finish);
 
 /// <summary>
-/// Builds the scenes the game's composition runs in, the way the game's scene builders lay
-/// them out: a main scene (build index 1, the scene whose bindings level scenes fall back to)
-/// with the managers, the hub and the root installer; level scenes with their installer and
+/// Builds the scenes the game's composition runs in: the game's own main scene (build index 1,
+/// the scene whose bindings level scenes fall back to); level scenes with their installer and
 /// finish point. Extra content goes in through <c>content</c>, ahead of the main scene's own
 /// objects in hierarchy order (so it wakes before the managers do).
 /// </summary>
 internal static class TestScenes
 {
-    public const int MainBuildIndex = 1;
-    public const string MainName = "Main";
+    public const int MainBuildIndex = MainSceneBuilder.BuildIndex;
+    public const string MainName = MainSceneBuilder.SceneName;
 
     public static MainScene LoadMain(this GameWorld world, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
     {
@@ -28,16 +28,11 @@ internal static class TestScenes
         return main!;
     }
 
-    /// <summary>The main scene's content: managers, then the hub that references them, then the root installer.</summary>
     public static MainScene BuildMain(Scene scene, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
     {
         content?.Invoke(scene);
-        var managers = scene.CreateObject("Managers");
-        var levelManager = managers.AddComponent<LevelManager>();
-        var provider = managers.AddComponent(new GameSettingsProvider { settings = settings });
-        var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour { LevelManager = levelManager, GameSettingsProvider = provider });
-        scene.CreateObject("Installers").AddComponent<BootstrapInstaller>();
-        return new MainScene(scene, hub, levelManager, provider);
+        var built = MainSceneBuilder.Build(scene, settings);
+        return new MainScene(scene, built.Hub, built.LevelManager, built.SettingsProvider, built.InputManager, built.InputPanel);
     }
 
     public static LevelScene LoadLevel(this GameWorld world, string name, Action<Scene>? content = null)
