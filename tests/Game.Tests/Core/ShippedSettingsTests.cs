@@ -1,6 +1,7 @@
 using System.Numerics;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Core;
@@ -10,7 +11,7 @@ public sealed class ShippedSettingsTests
 {
     private readonly CapturingLogSink _messages = new();
     private readonly Log _log = new();
-    private readonly ContentCatalog _content = new(FindContentFolder());
+    private readonly ContentCatalog _content = new(ShippedContent.Folder);
 
     public ShippedSettingsTests() => _log.AddSink(_messages);
 
@@ -47,16 +48,4 @@ public sealed class ShippedSettingsTests
     }
 
     /// <summary>The repository's content folder, found upwards from the test's output folder.</summary>
-    private static string FindContentFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Aerowatch.slnx")))
-            {
-                return Path.Combine(folder.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException($"No Aerowatch.slnx above '{AppContext.BaseDirectory}'.");
-    }
 }

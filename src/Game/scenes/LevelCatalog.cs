@@ -1,0 +1,71 @@
+using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Scenes;
+using Tarvic.Core;
+
+/// <summary>
+/// The level files of the content (<c>levels/*.json</c>), in file-name order, each registered as
+/// a level scene named after its file (<c>levels/level-01.json</c> is "level-01"). A file that
+/// cannot be read is logged when the catalogue is made, and loading its scene fails with the
+/// same message, so the game can show it where the level would have been.
+/// </summary>
+public sealed class LevelCatalog
+{
+    public const string Folder = "levels";
+
+    private readonly List<LevelSceneData> _levels = [];
+
+    private LevelCatalog()
+    {
+    }
+
+    /// <summary>The level scenes in first-pass order.</summary>
+    public IReadOnlyList<LevelSceneData> Levels => _levels;
+
+    /// <summary>Reads every level file and registers its scene after <paramref name="firstBuildIndex"/>.</summary>
+    public static LevelCatalog Register(Runtime runtime, ContentCatalog content, int firstBuildIndex)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(content);
+        var catalog = new LevelCatalog();
+        IReadOnlyList<string> files;
+        try
+        {
+            files = content.List(Folder, ".json");
+        }
+        catch (ContentException exception)
+        {
+            runtime.Log.Error($"No levels to play: {exception.Message}");
+            return catalog;
+        }
+
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            LevelFile? level = null;
+            ContentException? fault = null;
+            try
+            {
+                level = content.ReadJson<LevelFile>(file, LevelJson.Options);
+            }
+            catch (ContentException exception)
+            {
+                fault = exception;
+                runtime.Log.Error($"Level '{name}' cannot be played: {exception.Message}");
+            }
+
+            runtime.Scenes.Register(new SceneDefinition(
+                firstBuildIndex + catalog._levels.Count,
+                name,
+                scene => LevelSceneBuilder.Build(scene, level ?? throw fault!)));
+            catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
+        }
+
+        if (catalog._levels.Count == 0)
+        {
+            runtime.Log.Error($"No levels to play: the content folder '{Folder}' holds no level files.");
+        }
+
+        return catalog;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Aerowatch.Engine.Rendering;
+
+/// <summary>
+/// One level as its content file describes it (<c>content/levels/*.json</c>). Property names are
+/// camel case; vectors are arrays <c>[x, y, z]</c>, colours "#RRGGBB" or "#RRGGBBAA". A level
+/// holds its view, its light and fog, the ground, the scenery and the finish point.
+/// </summary>
+public sealed record LevelFile
+{
+    /// <summary>Played only in the first pass, never chosen again once the level number passes the number of levels.</summary>
+    public bool NotPlayableAfterComplete { get; init; }
+
+    /// <summary>The designer's label for the level's setting; loading does not read it.</summary>
+    public int BiomIndex { get; init; }
+
+    public required LevelView View { get; init; }
+
+    public LevelLighting Lighting { get; init; } = new();
+
+    public required LevelGround Ground { get; init; }
+
+    public IReadOnlyList<LevelProp> Scenery { get; init; } = [];
+
+    /// <summary>The level's finish point, the transform every level component asks for.</summary>
+    public required Vector3 Finish { get; init; }
+}
+
+/// <summary>Where the level is seen from and the sky behind it.</summary>
+public sealed record LevelView
+{
+    public required Vector3 Position { get; init; }
+
+    public required Vector3 LookAt { get; init; }
+
+    public float FieldOfView { get; init; } = 60f;
+
+    public Color Sky { get; init; } = new(0.55f, 0.75f, 0.95f);
+}
+
+/// <summary>The sun, the ambient light and the fog; the fog takes the sky's colour.</summary>
+public sealed record LevelLighting
+{
+    /// <summary>The sun's rotation in degrees (pitch, yaw, roll).</summary>
+    public Vector3 Sun { get; init; } = new(50f, -30f, 0f);
+
+    public float SunIntensity { get; init; } = 0.9f;
+
+    public Color Ambient { get; init; } = new(0.42f, 0.46f, 0.55f);
+
+    public float FogStart { get; init; } = 40f;
+
+    public float FogEnd { get; init; } = 160f;
+}
+
+/// <summary>A flat ground centred on a point.</summary>
+public sealed record LevelGround
+{
+    public Vector3 Centre { get; init; }
+
+    /// <summary>Width (x) and depth (z) in world units.</summary>
+    public required Vector2 Size { get; init; }
+
+    public required Color Color { get; init; }
+}
+
+/// <summary>A piece of scenery: a primitive shape placed, sized and coloured.</summary>
+public sealed record LevelProp
+{
+    public required LevelShape Shape { get; init; }
+
+    public required Vector3 Position { get; init; }
+
+    /// <summary>The shape's size along each axis, in world units.</summary>
+    public Vector3 Size { get; init; } = Vector3.One;
+
+    /// <summary>Rotation in degrees (pitch, yaw, roll).</summary>
+    public Vector3 Rotation { get; init; }
+
+    public required Color Color { get; init; }
+
+    /// <summary>An optional name, shown in logs and the scene's hierarchy.</summary>
+    public string? Name { get; init; }
+}
+
+/// <summary>The primitive shapes scenery is built from.</summary>
+public enum LevelShape
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Cone,
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Scenes;
+
+/// <summary>Turns a level file into the objects of its level scene.</summary>
+public static class LevelSceneBuilder
+{
+    public static void Build(Scene scene, LevelFile level)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(level);
+        BuildView(scene, level);
+        BuildGround(scene, level.Ground);
+        var scenery = scene.CreateObject("Scenery").Transform;
+        for (var i = 0; i < level.Scenery.Count; i++)
+        {
+            BuildProp(scenery, level.Scenery[i], i);
+        }
+
+        var finish = scene.CreateObject("Finish").Transform;
+        finish.Position = level.Finish;
+        scene.CreateObject("Level Installers").AddComponent(new LevelInstaller { Finish = finish });
+    }
+
+    private static void BuildView(Scene scene, LevelFile level)
+    {
+        var view = level.View;
+        var camera = scene.CreateObject("Level Camera").AddComponent<Camera>();
+        camera.FieldOfView = view.FieldOfView;
+        camera.BackgroundColor = view.Sky;
+        camera.FarPlane = MathF.Max(camera.FarPlane, level.Lighting.FogEnd * 1.5f);
+        camera.Transform.Position = view.Position;
+        camera.Transform.Rotation = Rotation.LookRotation(view.LookAt - view.Position, Vector3.UnitY);
+
+        var lighting = level.Lighting;
+        var sun = scene.CreateObject("Sun").AddComponent<DirectionalLight>();
+        sun.Intensity = lighting.SunIntensity;
+        sun.Color = new Color(1f, 0.96f, 0.88f);
+        sun.Transform.Rotation = Rotation.FromEuler(lighting.Sun.X, lighting.Sun.Y, lighting.Sun.Z);
+
+        // The world's light and fog outlive scenes: each level sets its own as it is built.
+        var environment = scene.Runtime.Service<RenderEnvironment>();
+        environment.AmbientColor = lighting.Ambient;
+        environment.Fog.Enabled = true;
+        environment.Fog.Color = view.Sky;
+        environment.Fog.Start = lighting.FogStart;
+        environment.Fog.End = lighting.FogEnd;
+    }
+
+    private static void BuildGround(Scene scene, LevelGround ground)
+    {
+        var obj = scene.CreateObject("Ground");
+        obj.Transform.Position = ground.Centre;
+        obj.Transform.LocalScale = new Vector3(ground.Size.X, 1f, ground.Size.Y);
+        obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } });
+    }
+
+    private static void BuildProp(Transform parent, LevelProp prop, int index)
+    {
+        var obj = new SceneObject(prop.Name ?? $"{prop.Shape} {index}", parent);
+        obj.Transform.Position = prop.Position;
+        obj.Transform.Rotation = Rotation.FromEuler(prop.Rotation.X, prop.Rotation.Y, prop.Rotation.Z);
+        obj.Transform.LocalScale = prop.Size;
+        obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } });
+    }
+
+    private static Mesh MeshOf(LevelShape shape) => shape switch
+    {
+        LevelShape.Sphere => Primitives.Sphere,
+        LevelShape.Cylinder => Primitives.Cylinder,
+        LevelShape.Cone => Primitives.Cone,
+        _ => Primitives.Cube,
+    };
+}

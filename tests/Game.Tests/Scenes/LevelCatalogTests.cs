@@ -1,0 +1,140 @@
+using System.Numerics;
+using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Game.Tests.Fixtures;
+
+namespace Aerowatch.Game.Tests.Scenes;
+
+/// <summary>
+/// Level files become level scenes named after their files, in file-name order; a bad file is
+/// reported by name and JSON path, and loading its scene fails with the same message.
+/// </summary>
+public sealed class LevelCatalogTests : IDisposable
+{
+    private const string Minimal = """
+        {
+          "view": { "position": [0, 7, -14], "lookAt": [0, 3, 12] },
+          "ground": { "size": [100, 200], "color": "#6DBE5A" },
+          "finish": [0, 0, 70]
+        }
+        """;
+
+    private readonly TempFolder _content = new();
+    private readonly GameWorld _world = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void Levels_are_registered_in_file_name_order_named_after_their_files_with_their_flags()
+    {
+        _content.Write("levels/level-10.json", Minimal);
+        _content.Write("levels/level-02.json", Minimal.Replace("{\n  \"view\"", "{\n  \"notPlayableAfterComplete\": true, \"biomIndex\": 3,\n  \"view\"", StringComparison.Ordinal));
+        _content.Write("levels/notes.txt", "not a level");
+
+        var catalog = Register();
+
+        Assert.Equal(["level-02", "level-10"], catalog.Levels.Select(l => l.SceneName));
+        Assert.Equal((true, 3), (catalog.Levels[0].NotPlayableAfterComplete, catalog.Levels[0].BiomIndex));
+        Assert.Equal((false, 0), (catalog.Levels[1].NotPlayableAfterComplete, catalog.Levels[1].BiomIndex));
+        Assert.NotNull(_world.Runtime.Scenes.Find("level-10"));
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void A_level_scene_holds_its_view_ground_scenery_and_finish_and_the_finish_is_what_level_components_get()
+    {
+        _content.Write("levels/level-01.json", """
+            {
+              "view": { "position": [0, 7, -14], "lookAt": [0, 7, 0], "fieldOfView": 50, "sky": "#102030" },
+              "ground": { "centre": [0, 0, 40], "size": [100, 200], "color": "#6DBE5A" },
+              "scenery": [
+                { "name": "Tower", "shape": "cylinder", "position": [5, 2, 10], "size": [1, 4, 1], "color": "#FF000080" },
+                { "shape": "cone", "position": [-5, 1, 10], "rotation": [0, 90, 0], "color": "#00FF00" }
+              ],
+              "finish": [0, 0, 70]
+            }
+            """);
+        Register();
+        _world.LoadMain();
+        var operation = _world.Runtime.Scenes.LoadAsync("level-01");
+        _world.Step(2);
+
+        var scene = operation.Scene!;
+        Assert.True(scene.IsLoaded);
+        var camera = Assert.Single(All<Camera>(scene));
+        Assert.Equal((50f, new Color(16 / 255f, 32 / 255f, 48 / 255f)), (camera.FieldOfView, camera.BackgroundColor));
+        Assert.True(Vector3.Distance(Vector3.UnitZ, camera.Transform.Forward) < 1e-4f);
+        var tower = All<MeshRenderer>(scene).Single(r => r.Name == "Tower");
+        Assert.Equal((new Vector3(5f, 2f, 10f), new Vector3(1f, 4f, 1f)), (tower.Transform.Position, tower.Transform.LocalScale));
+        Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), tower.SharedMaterial!.Color);
+        Assert.Equal(Primitives.Cone, All<MeshRenderer>(scene).Single(r => r.Name == "Cone 1").Mesh);
+        Assert.Equal(new Vector3(0f, 0f, 70f), scene.Container!.Resolve<Aerowatch.Engine.Scenes.Transform>().Position);
+    }
+
+    public static TheoryData<string, string, string> BadFiles => new()
+    {
+        { """{ "view": { "position": [0, 7], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70] }""", "$.view.position", "exactly 3 numbers" },
+        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "green" }, "finish": [0, 0, 70] }""", "$.ground.color", "#RRGGBB" },
+        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70], "scenery": [{ "shape": "pyramid", "position": [0, 0, 0], "color": "#FFFFFF" }] }""", "$.scenery[0].shape", "pyramid" },
+        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70], "speed": 3 }""", "speed", "" },
+        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" } }""", "finish", "" },
+        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 1e39] }""", "$.finish", "" },
+        { """{ "view": """, "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_level_file_is_reported_by_file_and_path_and_its_scene_fails_to_load_with_the_same_message(string json, string path, string reason)
+    {
+        _content.Write("levels/level-01.json", Minimal);
+        _content.Write("levels/level-02.json", json);
+
+        var catalog = Register();
+
+        Assert.Equal(["level-01", "level-02"], catalog.Levels.Select(l => l.SceneName));
+        var error = Assert.Single(_world.Errors);
+        Assert.Contains("Level 'level-02' cannot be played", error, StringComparison.Ordinal);
+        Assert.Contains("levels/level-02.json", error, StringComparison.Ordinal);
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+
+        var operation = _world.Runtime.Scenes.LoadAsync("level-02");
+        _world.Step(2);
+        Assert.True(operation.Failed);
+        Assert.Contains("levels/level-02.json", operation.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_content_folder_without_level_files_is_an_error()
+    {
+        _content.Write("levels/readme.txt", "none yet");
+
+        Assert.Empty(Register().Levels);
+        Assert.Contains("holds no level files", Assert.Single(_world.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_shipped_level_reads_cleanly_and_builds_its_scene()
+    {
+        var catalog = LevelCatalog.Register(_world.Runtime, new ContentCatalog(ShippedContent.Folder), 2);
+        _world.LoadMain();
+
+        Assert.NotEmpty(catalog.Levels);
+        foreach (var level in catalog.Levels)
+        {
+            var operation = _world.Runtime.Scenes.LoadAsync(level.SceneName);
+            _world.Step(2);
+            Assert.True(operation.Scene is { IsLoaded: true }, operation.Error);
+            Assert.NotEmpty(All<MeshRenderer>(operation.Scene));
+            _world.Unload(operation.Scene);
+        }
+
+        Assert.Empty(_world.Errors);
+        Assert.Empty(_world.Warnings);
+    }
+
+    private static List<T> All<T>(Aerowatch.Engine.Scenes.Scene scene) where T : class =>
+        scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<T>()).ToList();
+
+    private LevelCatalog Register() => LevelCatalog.Register(_world.Runtime, new ContentCatalog(_content.FullPath), 2);
+}
