@@ -181,7 +181,7 @@ public sealed class SplinePath
         var endSlope = chord * SamplesPerSegment / endSpeed;
         var t2 = t * t;
         var t3 = t2 * t;
-        var fraction = (((-2f * t3) + (3f * t2)) + (startSlope * (t3 - (2f * t2) + t))) + (endSlope * (t3 - t2));
+        var fraction = (3f * t2) - (2f * t3) + (startSlope * (t3 - (2f * t2) + t)) + (endSlope * (t3 - t2));
         return Math.Clamp(fraction, 0f, 1f);
     }
 
