@@ -1,10 +1,14 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Services;
 using Aerowatch.Engine.Ui;
 
 namespace Aerowatch.Engine.Desktop;
 
-/// <summary>Draws one frame of a runtime: the main camera's view, then the UI canvas on top.</summary>
+/// <summary>
+/// Draws one frame of a runtime: the main camera's view (nudged for haptic requests, which
+/// nothing here can vibrate for), the off-screen indicators, then the UI canvas on top.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
     private readonly ShaderLibrary _shaders;
@@ -13,6 +17,10 @@ internal sealed class Renderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly SceneDrawer _scene;
     private readonly UiDrawer _ui;
+    private readonly IndicatorDrawer _indicators;
+    private readonly ViewNudge _nudge = new();
+    private readonly Action<HapticRequest> _startNudge;
+    private Haptics? _haptics;
 
     public Renderer(Log log)
     {
@@ -20,23 +28,43 @@ internal sealed class Renderer : IDisposable
         _fonts = new FontLibrary(log);
         _scene = new SceneDrawer(_shaders, log);
         _ui = new UiDrawer(_fonts);
+        _indicators = new IndicatorDrawer(_fonts);
+        _startNudge = _nudge.Start;
     }
 
-    /// <summary>Lets the runtime's UI measure text with the font it will be drawn in.</summary>
-    public void Attach(Runtime runtime) => UiSystem.Of(runtime).TextMetrics = new FontTextMetrics(_fonts);
+    /// <summary>Lets the runtime's UI measure text with the font it will be drawn in, and its haptics nudge the view.</summary>
+    public void Attach(Runtime runtime)
+    {
+        UiSystem.Of(runtime).TextMetrics = new FontTextMetrics(_fonts);
+        DetachHaptics();
+        _haptics = Haptics.Of(runtime);
+        _haptics.Played += _startNudge;
+    }
 
     public void Draw(Runtime runtime)
     {
         var renderList = runtime.Service<RenderList>();
         renderList.Build(runtime);
-        _scene.Draw(renderList);
+        var nudge = _nudge.OffsetAt(runtime.Time.UnscaledTotal);
+        _scene.Draw(renderList, nudge);
+        _indicators.Draw(runtime, nudge);
         _ui.Draw(UiDrawList.Build(runtime), runtime.Input.ScreenHeight);
     }
 
     public void Dispose()
     {
+        DetachHaptics();
         _scene.Dispose();
         _fonts.Dispose();
         _shaders.Dispose();
+    }
+
+    private void DetachHaptics()
+    {
+        if (_haptics is not null)
+        {
+            _haptics.Played -= _startNudge;
+            _haptics = null;
+        }
     }
 }

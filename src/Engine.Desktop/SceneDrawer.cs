@@ -40,7 +40,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Draw(RenderList list)
+    /// <summary>Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a haptic nudge.</summary>
+    public void Draw(RenderList list, Vector2 offsetPixels)
     {
         Raylib.ClearBackground(ToWindowColor(list.Background));
         if (!list.HasCamera)
@@ -50,7 +51,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         // The 3D block sets the window library's matrix stack up; our own matrices then replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection));
+        // A shift after the projection moves the whole view on screen without changing what it shows.
+        var shift = Matrix4x4.CreateTranslation(2f * offsetPixels.X / list.ScreenWidth, 2f * offsetPixels.Y / list.ScreenHeight, 0f);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
         SetSceneUniforms(list, _shaders.Lit);

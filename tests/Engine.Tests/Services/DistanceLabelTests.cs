@@ -1,0 +1,31 @@
+using Aerowatch.Engine.Services;
+
+namespace Aerowatch.Engine.Tests.Services;
+
+public sealed class DistanceLabelTests
+{
+    private readonly DistanceLabels _labels = new();
+
+    [Theory]
+    [InlineData(12f, "12 m")]
+    [InlineData(11.5f, "12 m")]
+    [InlineData(11.49f, "11 m")]
+    [InlineData(0.4f, "0 m")]
+    [InlineData(-3f, "0 m")]
+    [InlineData(float.NaN, "0 m")]
+    [InlineData(700f, "700 m")]
+    [InlineData(9999.4f, "9999 m")]
+    [InlineData(9999.5f, DistanceLabels.FarText)]
+    [InlineData(float.PositiveInfinity, DistanceLabels.FarText)]
+    public void DistancesReadInWholeMetres(float distance, string text) => Assert.Equal(text, _labels.TextOf(distance));
+
+    [Fact]
+    public void EachWholeMetreIsOneStringKeptForLaterFrames()
+    {
+        var first = _labels.TextOf(12.2f);
+
+        Assert.Same(first, _labels.TextOf(11.8f));
+        Assert.Equal("5000 m", _labels.TextOf(5000f));
+        Assert.Same(first, _labels.TextOf(12f));
+    }
+}
