@@ -15,13 +15,14 @@ namespace Aerowatch.Engine.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Component
 {
-    // The damping time is when this share of the gap to a standing target is left.
-    private const float GapLeftAfterDamping = 0.05f;
+    // ln(20): after the damping time 5% of the gap to a standing target is left.
+    private const float DampingRateTimesSeconds = 2.9957323f;
 
     private float _fieldOfView = 60f;
     private Vector3 _followDamping;
     private VirtualCameraRegistry? _registry;
     private bool _placed;
+    private Vector3 _lastWanted;
 
     /// <summary>Rank among the live virtual cameras; the highest is shown. May change at any time.</summary>
     public int Priority { get; set; }
@@ -36,7 +37,7 @@ public sealed class VirtualCamera : Component
 
     /// <summary>
     /// Seconds, per world axis, in which the camera closes 95% of its gap to a standing follow
-    /// point, whatever the frame rate; 0 sticks to it.
+    /// point; 0 sticks to it. A point moving steadily is trailed alike at any frame rate.
     /// </summary>
     public Vector3 FollowDamping
     {
@@ -67,6 +68,7 @@ public sealed class VirtualCamera : Component
                 ? follow.Position + FollowOffset
                 : follow.Position + Vector3.Transform(FollowOffset, follow.Rotation);
             Transform.Position = _placed ? Damp(Transform.Position, wanted, deltaSeconds) : wanted;
+            _lastWanted = wanted;
         }
 
         if (Usable(LookTarget) is { } look)
@@ -97,13 +99,27 @@ public sealed class VirtualCamera : Component
     private static Transform? Usable(Transform? target) => target is null || target.SceneObject.IsDestroyed ? null : target;
 
     private Vector3 Damp(Vector3 from, Vector3 to, float deltaSeconds) => new(
-        DampAxis(from.X, to.X, _followDamping.X, deltaSeconds),
-        DampAxis(from.Y, to.Y, _followDamping.Y, deltaSeconds),
-        DampAxis(from.Z, to.Z, _followDamping.Z, deltaSeconds));
+        DampAxis(from.X, _lastWanted.X, to.X, _followDamping.X, deltaSeconds),
+        DampAxis(from.Y, _lastWanted.Y, to.Y, _followDamping.Y, deltaSeconds),
+        DampAxis(from.Z, _lastWanted.Z, to.Z, _followDamping.Z, deltaSeconds));
 
-    // Exponential approach: the share of the gap left after dt is 0.05^(dt / damping), so
-    // frames of any length compose to the same curve.
-    private static float DampAxis(float from, float to, float damping, float deltaSeconds) => damping <= 0f
-        ? to
-        : to + ((from - to) * MathF.Pow(GapLeftAfterDamping, deltaSeconds / damping));
+    // The exact solution of dp/dt = k (x(t) - p) with the wanted point x moving linearly from
+    // last frame's to this frame's: a steady target is trailed by v / k whatever the frame
+    // length, and a standing one is closed in on exponentially.
+    private static float DampAxis(float from, float lastTo, float to, float damping, float deltaSeconds)
+    {
+        if (damping <= 0f)
+        {
+            return to;
+        }
+
+        if (deltaSeconds <= 0f)
+        {
+            return from;
+        }
+
+        var kdt = DampingRateTimesSeconds * deltaSeconds / damping;
+        var left = MathF.Exp(-kdt);
+        return to + ((from - lastTo) * left) - ((to - lastTo) * (1f - left) / kdt);
+    }
 }
