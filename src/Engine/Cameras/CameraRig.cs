@@ -99,7 +99,8 @@ public sealed class CameraRig : Component
             return target;
         }
 
-        _blendProgress = MathF.Min(1f, _blendProgress + (deltaSeconds / _blendSeconds));
+        // The blend time may have been set to 0 mid-blend: that ends it, even in a frozen frame.
+        _blendProgress = _blendSeconds <= 0f ? 1f : MathF.Min(1f, _blendProgress + (deltaSeconds / _blendSeconds));
         if (_blendProgress >= 1f)
         {
             return target;

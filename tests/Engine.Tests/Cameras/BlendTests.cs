@@ -87,6 +87,23 @@ public sealed class BlendTests
     }
 
     [Fact]
+    public void TheBlendHoldsWhileTimeIsFrozenAndEndsWhenItsTimeIsSetToZero()
+    {
+        _world.Step();
+        _to.Priority = 2;
+        _world.Step(2);
+        var midway = _world.CameraPosition;
+
+        _world.Runtime.Time.TimeScale = 0f;
+        _world.Step(3);
+        Assert.Equal(midway, _world.CameraPosition);
+
+        _world.Rig.BlendSeconds = 0f;
+        _world.Step();
+        Assert.Equal(_to.Transform.Position, _world.CameraPosition);
+    }
+
+    [Fact]
     public void ALongerBlendTakesLonger()
     {
         _world.Rig.BlendSeconds = 1f;
