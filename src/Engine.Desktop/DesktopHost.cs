@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Input;
 using Raylib_cs;
 
 namespace Aerowatch.Engine.Desktop;
@@ -12,6 +13,21 @@ namespace Aerowatch.Engine.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
+    private static readonly (Key Key, KeyboardKey RaylibKey)[] KeyMap =
+    [
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.A, KeyboardKey.A),
+        (Key.D, KeyboardKey.D),
+        (Key.W, KeyboardKey.W),
+        (Key.L, KeyboardKey.L),
+        (Key.F12, KeyboardKey.F12),
+        (Key.Backquote, KeyboardKey.Grave),
+    ];
+
     private readonly Runtime _runtime;
     private readonly WindowOptions _options;
     private readonly Log _log;
@@ -72,6 +88,7 @@ public sealed class DesktopHost
         {
             var realDelta = _pacer.BeginFrame();
             FeedScreenAndPointer();
+            FeedKeys();
             _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
             Frames++;
             afterFrame?.Invoke(_runtime);
@@ -104,7 +121,9 @@ public sealed class DesktopHost
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var input = _runtime.Input;
-        if (width != input.ScreenWidth || height != input.ScreenHeight)
+
+        // A minimised window can report no size at all: keep the last one.
+        if (width > 0 && height > 0 && (width != input.ScreenWidth || height != input.ScreenHeight))
         {
             input.SetScreen(width, height, ScreenDpi(width));
         }
@@ -120,6 +139,15 @@ public sealed class DesktopHost
         {
             input.Hover(position);
             input.Release(0);
+        }
+    }
+
+    private void FeedKeys()
+    {
+        var keyboard = _runtime.Keyboard;
+        foreach (var (key, raylibKey) in KeyMap)
+        {
+            keyboard.Set(key, Raylib.IsKeyDown(raylibKey));
         }
     }
 

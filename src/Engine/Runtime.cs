@@ -47,6 +47,9 @@ public sealed class Runtime
 
     public TouchInput Input { get; }
 
+    /// <summary>Keys held and pressed, where the platform has a keyboard.</summary>
+    public KeyboardInput Keyboard { get; } = new();
+
     public PreferenceStore Preferences { get; }
 
     public SceneLoader Scenes { get; }
@@ -87,6 +90,7 @@ public sealed class Runtime
     {
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         Input.BeginFrame();
+        Keyboard.BeginFrame();
         Scenes.RunScenePhase(Time.FrameCount);
         Hooks.RunPendingStarts();
 

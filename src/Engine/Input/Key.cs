@@ -1,0 +1,17 @@
+namespace Aerowatch.Engine.Input;
+
+/// <summary>The keys the game listens to on a desktop, beside touches.</summary>
+public enum Key
+{
+    Escape,
+    Space,
+    Enter,
+    Left,
+    Right,
+    A,
+    D,
+    W,
+    L,
+    F12,
+    Backquote,
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Ui;
+using static UiFactory;
+
+/// <summary>
+/// Lays out the main scene's UI for a portrait phone on the 1080 x 1920 reference: the coin
+/// counter and the level progress at the top, the start hint, the playing hint and pause
+/// button, the pause screen, the result screens, the curtain, the pop-up layer and the load
+/// error screen. Later siblings draw on top and catch pointers first, so the full-screen input
+/// panel (made by the caller) goes first. Every state's group starts hidden.
+/// </summary>
+public static class MainUiBuilder
+{
+    public static MainUi Build(Canvas canvas)
+    {
+        var root = canvas.Transform;
+        var (coins, rewardTarget) = BuildCoinCounter(root);
+        var (slider, current, next) = BuildProgress(root);
+        var ready = BuildReady(root);
+        var (playing, pause, hint) = BuildPlaying(root);
+        var (paused, resume) = BuildPause(root);
+        var result = BuildResult(root);
+        var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f)).SceneObject);
+        var popUps = Stretch(root, "Pop-Up Container");
+        var (error, errorText) = BuildError(root);
+        return new MainUi
+        {
+            Canvas = canvas,
+            CoinsLabel = coins,
+            RewardTarget = rewardTarget,
+            ProgressSlider = slider,
+            CurrentLevelLabel = current,
+            NextLevelLabel = next,
+            ReadyGroup = ready,
+            PlayingGroup = playing,
+            PauseButton = pause,
+            HintGroup = hint,
+            PauseGroup = paused,
+            ResumeButton = resume,
+            ResultGroup = result.Group,
+            LevelText = result.Level,
+            StatusText = result.Status,
+            PercentText = result.Percent,
+            CompletionDial = result.Dial,
+            WinGroup = result.Win,
+            ContinueButton = result.Continue,
+            LoseGroup = result.Lose,
+            RetryButton = result.Retry,
+            Curtain = curtain,
+            PopUpContainer = popUps,
+            ErrorGroup = error,
+            ErrorText = errorText,
+        };
+    }
+
+    private static (RichTextLabel Coins, UiRect Icon) BuildCoinCounter(Transform root)
+    {
+        var pill = Panel(root, "Coin Counter", TopRight, new Vector2(-40f, -48f), new Vector2(320f, 120f), UiPalette.NavySoft);
+        var coin = Disc(pill.Transform, "Coin Icon", new Vector2(0f, 0.5f), new Vector2(18f, 0f), 88f, UiPalette.Gold);
+        Disc(coin.Transform, "Coin Face", Centre, Vector2.Zero, 58f, UiPalette.GoldDeep);
+        Label(coin.Transform, "Coin Mark", Centre, new Vector2(0f, 2f), new Vector2(58f, 58f), "<b>$</b>", 44f, UiPalette.Gold);
+        var text = Rect(pill.Transform, "Coins", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(190f, 100f));
+        var coins = Label(text, "0", 64f, UiPalette.Text, HorizontalAlignment.Right);
+        return (coins, coin.SceneObject.GetComponent<UiRect>()!);
+    }
+
+    private static (UiSlider Slider, RichTextLabel Current, RichTextLabel Next) BuildProgress(Transform root)
+    {
+        var row = Rect(root, "Level Progress", Top, new Vector2(0f, -210f), new Vector2(700f, 120f));
+        var track = Panel(row.Transform, "Track", Centre, Vector2.Zero, new Vector2(470f, 44f), UiPalette.NavySoft);
+        var fillRect = Stretch(track.Transform, "Fill");
+        fillRect.Pivot = new Vector2(0f, 0.5f);
+        Image(fillRect, UiPalette.Gold, Sprite.RoundedPanel);
+        var slider = track.SceneObject.AddComponent<UiSlider>();
+        slider.FillRect = fillRect;
+        var current = LevelDisc(row.Transform, "Current Level", new Vector2(0f, 0.5f), UiPalette.Gold);
+        var next = LevelDisc(row.Transform, "Next Level", new Vector2(1f, 0.5f), UiPalette.Navy);
+        return (slider, current, next);
+    }
+
+    private static RichTextLabel LevelDisc(Transform row, string name, Vector2 anchor, Color color)
+    {
+        var disc = Disc(row, name, anchor, Vector2.Zero, 116f, color);
+        Disc(disc.Transform, "Rim", Centre, Vector2.Zero, 96f, UiPalette.Navy with { A = 1f });
+        return Label(disc.Transform, "Number", Centre, Vector2.Zero, new Vector2(110f, 110f), "1", 54f, UiPalette.Text);
+    }
+
+    private static UiGroup BuildReady(Transform root)
+    {
+        var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
+        var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 280f), new Vector2(700f, 160f), UiPalette.NavySoft);
+        Label(Stretch(hint.Transform, "Text"), "Tap to start", 76f, UiPalette.Text);
+        Disc(group.Transform, "Touch Ring", Bottom, new Vector2(0f, 500f), 150f, new Color(1f, 1f, 1f, 0.25f));
+        Disc(group.Transform, "Touch Dot", Bottom, new Vector2(0f, 535f), 80f, new Color(1f, 1f, 1f, 0.85f));
+        return group;
+    }
+
+    private static (UiGroup Group, UiButton Pause, UiGroup Hint) BuildPlaying(Transform root)
+    {
+        var group = HiddenGroup(Stretch(root, "Playing").SceneObject);
+        var pause = Button(group.Transform, "Pause Button", TopLeft, new Vector2(40f, -48f), new Vector2(120f, 120f), UiPalette.NavySoft, "<b>II</b>", 56f);
+        var hintPanel = Panel(group.Transform, "Hint", Bottom, new Vector2(0f, 280f), new Vector2(700f, 160f), UiPalette.NavySoft);
+        Label(Stretch(hintPanel.Transform, "Text"), "Drag to steer", 76f, UiPalette.Text);
+        var hint = HiddenGroup(hintPanel.SceneObject);
+        return (group, pause, hint);
+    }
+
+    private static (UiGroup Group, UiButton Resume) BuildPause(Transform root)
+    {
+        var group = HiddenGroup(Stretch(root, "Pause").SceneObject);
+        Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
+        var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(780f, 620f), UiPalette.Navy);
+        Label(panel.Transform, "Title", Top, new Vector2(0f, -90f), new Vector2(700f, 140f), "<b>Paused</b>", 110f, UiPalette.Text);
+        var resume = Button(panel.Transform, "Resume Button", Bottom, new Vector2(0f, 90f), new Vector2(540f, 170f), UiPalette.Coral, "<b>Resume</b>", 72f);
+        return (group, resume);
+    }
+
+    private static ResultParts BuildResult(Transform root)
+    {
+        var group = HiddenGroup(Stretch(root, "Result").SceneObject);
+        Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
+        var panel = Panel(group.Transform, "Panel", Centre, new Vector2(0f, -40f), new Vector2(880f, 1120f), UiPalette.Navy);
+        var (win, continueButton) = BuildOutcome(panel.Transform, "Win", UiPalette.Green, "<b>Continue</b>");
+        var (lose, retry) = BuildOutcome(panel.Transform, "Lose", UiPalette.Red, "<b>Retry</b>");
+        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -70f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
+        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -210f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
+        status.OutlineWidth = 5f;
+
+        var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -10f), 420f, UiPalette.Track);
+        var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 420f, UiPalette.Gold);
+        dial.Kind = ImageKind.FilledRadial;
+        dial.FillAmount = 1f;
+        Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 310f, UiPalette.Navy with { A = 1f });
+        var percent = Label(dialBack.Transform, "Percentage", Centre, Vector2.Zero, new Vector2(300f, 140f), "0%", 96f, UiPalette.Text);
+        return new ResultParts(group, level, status, percent, dial, win, continueButton, lose, retry);
+    }
+
+    /// <summary>An outcome's own part of the result panel: the ribbon behind the status line and its button.</summary>
+    private static (UiGroup Group, UiButton Button) BuildOutcome(Transform panel, string name, Color color, string caption)
+    {
+        var group = HiddenGroup(Stretch(panel, name).SceneObject);
+        Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -210f), new Vector2(820f, 160f), color);
+        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 80f), new Vector2(600f, 170f), color, caption, 72f);
+        return (group, button);
+    }
+
+    private static (UiGroup Group, RichTextLabel Text) BuildError(Transform root)
+    {
+        var group = HiddenGroup(Stretch(root, "Load Error").SceneObject);
+        Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
+        var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(960f, 760f), UiPalette.Navy);
+        Panel(panel.Transform, "Ribbon", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), UiPalette.Red);
+        Label(panel.Transform, "Title", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), "<b>This level could not be loaded</b>", 56f, UiPalette.Text);
+        var text = Label(panel.Transform, "Message", Centre, new Vector2(0f, -70f), new Vector2(880f, 480f), string.Empty, 34f, UiPalette.Text);
+        return (group, text);
+    }
+
+    private sealed record ResultParts(
+        UiGroup Group, RichTextLabel Level, RichTextLabel Status, RichTextLabel Percent, UiImage Dial,
+        UiGroup Win, UiButton Continue, UiGroup Lose, UiButton Retry);
+}
