@@ -16,15 +16,25 @@ public sealed class BootstrapInstaller : Installer
         var hub = FindHub();
         BindLevelManager(container, hub.LevelManager);
         BindInputManager(container, hub.InputManager);
+        BindScoreManager(container, hub.ScoreManager);
         BindGameSettingsProvider(container, hub.GameSettingsProvider);
+        BindUIHubBehaviour(container, hub.UIHubBehaviour);
+        BindResourceController(container, hub.ResourceController);
     }
 
     private static void BindLevelManager(Container container, LevelManager levelManager) => container.Bind(levelManager);
 
     private static void BindInputManager(Container container, InputManager inputManager) => container.Bind(inputManager);
 
+    private static void BindScoreManager(Container container, ScoreManager scoreManager) => container.Bind(scoreManager);
+
     private static void BindGameSettingsProvider(Container container, GameSettingsProvider gameSettingsProvider) =>
         container.Bind(gameSettingsProvider);
+
+    private static void BindUIHubBehaviour(Container container, UIHubBehaviour uIHubBehaviour) => container.Bind(uIHubBehaviour);
+
+    private static void BindResourceController(Container container, ResourceController resourceController) =>
+        container.Bind(resourceController);
 
     /// <summary>The hub among the objects of this installer's scene, which is still being set up, and of the loaded scenes.</summary>
     private HubBehaviour FindHub()

@@ -10,7 +10,10 @@ public sealed class HubBehaviour : Component
 {
     private readonly LevelManager? _levelManager;
     private readonly InputManager? _inputManager;
+    private readonly ScoreManager? _scoreManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
+    private readonly UIHubBehaviour? _uiHubBehaviour;
+    private readonly ResourceController? _resourceController;
 
     public LevelManager LevelManager
     {
@@ -24,10 +27,28 @@ public sealed class HubBehaviour : Component
         init => _inputManager = value;
     }
 
+    public ScoreManager ScoreManager
+    {
+        get => _scoreManager ?? throw Unset(nameof(ScoreManager));
+        init => _scoreManager = value;
+    }
+
     public GameSettingsProvider GameSettingsProvider
     {
         get => _gameSettingsProvider ?? throw Unset(nameof(GameSettingsProvider));
         init => _gameSettingsProvider = value;
+    }
+
+    public UIHubBehaviour UIHubBehaviour
+    {
+        get => _uiHubBehaviour ?? throw Unset(nameof(UIHubBehaviour));
+        init => _uiHubBehaviour = value;
+    }
+
+    public ResourceController ResourceController
+    {
+        get => _resourceController ?? throw Unset(nameof(ResourceController));
+        init => _resourceController = value;
     }
 
     private InvalidOperationException Unset(string reference) =>

@@ -24,6 +24,15 @@ public static class MainSceneBuilder
         var levelManager = managers.AddComponent<LevelManager>();
         var inputManager = managers.AddComponent<InputManager>();
         var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
+        var scoreManager = managers.AddComponent<ScoreManager>();
+        var hud = BuildHud(scene);
+        var uiHub = managers.AddComponent(new UIHubBehaviour
+        {
+            CoinsTextField = hud.Coins,
+            AlertPanel = hud.AlertPanel,
+            TransitionPanel = hud.Curtain,
+        });
+        var resourceController = managers.AddComponent<ResourceController>();
 
         var inputPanel = BuildInputPanel(scene);
 
@@ -31,13 +40,61 @@ public static class MainSceneBuilder
         {
             LevelManager = levelManager,
             InputManager = inputManager,
+            ScoreManager = scoreManager,
             GameSettingsProvider = settingsProvider,
+            UIHubBehaviour = uiHub,
+            ResourceController = resourceController,
         });
 
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<BootstrapInstaller>();
-        installers.AddComponent(new MainInstaller { InputPanel = inputPanel });
+        installers.AddComponent(new MainInstaller { PopUpPanel = hud.PopUpPanel, InputPanel = inputPanel });
         return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider);
+    }
+
+    private sealed record HudObjects(RichTextLabel Coins, AlertPanel AlertPanel, PopUpPanel PopUpPanel, UiGroup Curtain);
+
+    /// <summary>
+    /// The least the HUD needs to run, on a canvas above the input panel's: the coin counter in
+    /// the top-right corner, which is also where reward icons fly; the hint panel and the pop-up
+    /// container, which let presses through; and the transition curtain on top, put away.
+    /// </summary>
+    private static HudObjects BuildHud(Scene scene)
+    {
+        var canvas = scene.CreateObject("HUD Canvas").AddComponent<Canvas>();
+        canvas.SortOrder = 1;
+
+        var coins = new SceneObject("Coins", canvas.Transform);
+        var coinsRect = coins.AddComponent<UiRect>();
+        coinsRect.AnchorMin = coinsRect.AnchorMax = coinsRect.Pivot = Vector2.One;
+        coinsRect.AnchoredPosition = new Vector2(-40f, -40f);
+        coinsRect.SizeDelta = new Vector2(320f, 90f);
+        var coinsLabel = coins.AddComponent<RichTextLabel>();
+        coinsLabel.FontSize = 64f;
+        coinsLabel.HorizontalAlignment = HorizontalAlignment.Right;
+        coinsLabel.VerticalAlignment = VerticalAlignment.Middle;
+
+        var alert = Stretched("Alert Panel", canvas);
+        alert.AddComponent(new UiGroup { Alpha = 0f, Interactable = false, BlocksInput = false });
+        var alertPanel = alert.AddComponent<AlertPanel>();
+
+        var popUps = Stretched("Pop Ups", canvas);
+        var popUpPanel = popUps.AddComponent(new PopUpPanel { Container = popUps.GetComponent<UiRect>()!, DefaultTargetRect = coinsRect });
+
+        var curtain = Stretched("Transition", canvas);
+        curtain.AddComponent<UiImage>().Color = Color.Black;
+        var curtainGroup = curtain.AddComponent(new UiGroup { Alpha = 0f, Interactable = false, BlocksInput = false });
+        return new HudObjects(coinsLabel, alertPanel, popUpPanel, curtainGroup);
+    }
+
+    private static SceneObject Stretched(string name, Canvas canvas)
+    {
+        var obj = new SceneObject(name, canvas.Transform);
+        var rect = obj.AddComponent<UiRect>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return obj;
     }
 
     /// <summary>A clear image stretched over the canvas catches every press that no other element takes first.</summary>

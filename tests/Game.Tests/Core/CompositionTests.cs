@@ -102,7 +102,8 @@ public sealed class CompositionTests : ProcessStaticsTest
     public void A_main_installer_without_its_input_panel_fails_the_load_and_says_so()
     {
         var scene = _world.TryLoad(TestScenes.MainBuildIndex, TestScenes.MainName, s =>
-            s.CreateObject("Installers").AddComponent<MainInstaller>(), sharesBindings: true);
+            s.CreateObject("Installers").AddComponent(new MainInstaller { PopUpPanel = s.CreateObject("Pop Ups").AddComponent<PopUpPanel>() }),
+            sharesBindings: true);
 
         Assert.Null(scene);
         Assert.Contains("has no InputPanel set", Assert.Single(_world.Errors), StringComparison.Ordinal);
