@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Hosting;
 
@@ -31,10 +32,8 @@ internal static class HeadlessCommand
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder, toDispose), log);
             runtime.Random.Seed(seed);
-            GameScenes.Register(runtime);
-
-            // The preloader opens the game when there is one; without it the main scene is the game.
-            runtime.Scenes.LoadAsync(runtime.Scenes.Find(0) is not null ? 0 : MainSceneBuilder.BuildIndex);
+            GameScenes.Register(runtime, new ContentCatalog());
+            GameScenes.Start(runtime);
 
             var ran = new HeadlessHost(runtime).Run(frames);
             var levelManager = runtime.FindFirst<LevelManager>();

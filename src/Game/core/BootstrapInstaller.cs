@@ -14,6 +14,7 @@ public sealed class BootstrapInstaller : Installer
     private void BindManagers(Container container)
     {
         var hub = FindHub();
+        BindLevelSystem(container, hub.LevelSystem);
         BindLevelManager(container, hub.LevelManager);
         BindInputManager(container, hub.InputManager);
         BindScoreManager(container, hub.ScoreManager);
@@ -21,6 +22,8 @@ public sealed class BootstrapInstaller : Installer
         BindUIHubBehaviour(container, hub.UIHubBehaviour);
         BindResourceController(container, hub.ResourceController);
     }
+
+    private static void BindLevelSystem(Container container, LevelSystem levelSystem) => container.Bind(levelSystem);
 
     private static void BindLevelManager(Container container, LevelManager levelManager) => container.Bind(levelManager);
 

@@ -5,15 +5,23 @@ using Tarvic.Core;
 /// The main scene's references to the one instance of each long-lived manager, set when the
 /// scene is built and never written afterwards; <see cref="BootstrapInstaller"/> registers them.
 /// Reading a reference the scene left unset is a fault of the scene and says which one.
+/// Enabling the hub activates the level system's object.
 /// </summary>
 public sealed class HubBehaviour : Component
 {
+    private readonly LevelSystem? _levelSystem;
     private readonly LevelManager? _levelManager;
     private readonly InputManager? _inputManager;
     private readonly ScoreManager? _scoreManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
     private readonly UIHubBehaviour? _uiHubBehaviour;
     private readonly ResourceController? _resourceController;
+
+    public LevelSystem LevelSystem
+    {
+        get => _levelSystem ?? throw Unset(nameof(LevelSystem));
+        init => _levelSystem = value;
+    }
 
     public LevelManager LevelManager
     {
@@ -50,6 +58,10 @@ public sealed class HubBehaviour : Component
         get => _resourceController ?? throw Unset(nameof(ResourceController));
         init => _resourceController = value;
     }
+
+    // The level system's object waits inactive in the scene, so that it starts its work only
+    // once the whole main scene has been injected.
+    protected override void OnEnable() => LevelSystem.SceneObject.SetActive(true);
 
     private InvalidOperationException Unset(string reference) =>
         new($"The hub on '{Name}' has no {reference}: every manager reference of the hub must be set in the main scene.");

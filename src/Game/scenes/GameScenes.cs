@@ -1,16 +1,33 @@
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Core;
 
-/// <summary>Registers the game's scenes in a runtime's scene catalogue.</summary>
+/// <summary>
+/// Registers the game's scenes in a runtime's scene catalogue: the loading screen (build index
+/// 0), the main scene (1, whose bindings level scenes fall back to) and one level scene per
+/// level file, by name, after them.
+/// </summary>
 public static class GameScenes
 {
-    public static void Register(Runtime runtime)
+    public static LevelCatalog Register(Runtime runtime, ContentCatalog content)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(content);
+        runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
+        var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
         runtime.Scenes.Register(new SceneDefinition(
             MainSceneBuilder.BuildIndex,
             MainSceneBuilder.SceneName,
-            scene => MainSceneBuilder.Build(scene),
+            scene => MainSceneBuilder.Build(scene, levels.Levels),
             SharesBindings: true));
+        return levels;
+    }
+
+    /// <summary>Opens the game: the loading screen, which brings in the main scene and the first level.</summary>
+    public static void Start(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Scenes.LoadAsync(PreloaderManager.PreloaderBuildIndex);
     }
 }

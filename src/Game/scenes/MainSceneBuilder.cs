@@ -5,39 +5,60 @@ using Aerowatch.Engine.Ui;
 using Tarvic.Core;
 
 /// <summary>The main scene's objects, as the main scene builder made them.</summary>
-public sealed record MainSceneObjects(HubBehaviour Hub, LevelManager LevelManager, InputManager InputManager, InputPanel InputPanel, GameSettingsProvider SettingsProvider);
+public sealed record MainSceneObjects(
+    HubBehaviour Hub,
+    LevelManager LevelManager,
+    InputManager InputManager,
+    InputPanel InputPanel,
+    GameSettingsProvider SettingsProvider,
+    LevelSystem LevelSystem,
+    MainUi Ui);
 
 /// <summary>
 /// Builds the main scene, the scene that stays loaded for the whole run: the managers and the
-/// hub that references them, the canvas with the input panel over the whole screen (which
-/// also hands drags to the drag receivers), and the installers that register them.
+/// hub that references them, the level system (its object waits inactive until the hub
+/// wakes it), the canvas with the input panel over the whole screen under the rest of the UI,
+/// and the installers that register them.
 /// </summary>
 public static class MainSceneBuilder
 {
     public const int BuildIndex = 1;
     public const string SceneName = "Main";
 
-    public static MainSceneObjects Build(Scene scene, GameSettingsWrapper? settings = null)
+    public static MainSceneObjects Build(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(levels);
+        var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
+        var inputPanel = BuildInputPanel(canvas);
+        var ui = MainUiBuilder.Build(canvas);
+
         var managers = scene.CreateObject("Managers");
         var levelManager = managers.AddComponent<LevelManager>();
         var inputManager = managers.AddComponent<InputManager>();
-        var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
         var scoreManager = managers.AddComponent<ScoreManager>();
-        var hud = BuildHud(scene);
+        var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
+        var alertPanel = ui.HintGroup.SceneObject.AddComponent<AlertPanel>();
         var uiHub = managers.AddComponent(new UIHubBehaviour
         {
-            CoinsTextField = hud.Coins,
-            AlertPanel = hud.AlertPanel,
-            TransitionPanel = hud.Curtain,
+            CoinsTextField = ui.CoinsLabel,
+            AlertPanel = alertPanel,
+            TransitionPanel = ui.Curtain,
         });
         var resourceController = managers.AddComponent<ResourceController>();
+        managers.AddComponent<LevelStateReporter>();
 
-        var inputPanel = BuildInputPanel(scene);
+        var levelSystemObject = scene.CreateObject("Level System");
+        levelSystemObject.SetActive(false);
+        var levelSystem = levelSystemObject.AddComponent(new LevelSystem { levels = [.. levels] });
+
+        ui.ReadyGroup.SceneObject.AddComponent<StartPanel>();
+        ui.ErrorGroup.SceneObject.AddComponent(new LevelLoadErrorPanel { Group = ui.ErrorGroup, Message = ui.ErrorText });
+        var popUpPanel = ui.PopUpContainer.SceneObject.AddComponent(new PopUpPanel { Container = ui.PopUpContainer, DefaultTargetRect = ui.RewardTarget });
 
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
         {
+            LevelSystem = levelSystem,
             LevelManager = levelManager,
             InputManager = inputManager,
             ScoreManager = scoreManager,
@@ -48,59 +69,13 @@ public static class MainSceneBuilder
 
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<BootstrapInstaller>();
-        installers.AddComponent(new MainInstaller { PopUpPanel = hud.PopUpPanel, InputPanel = inputPanel });
-        return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider);
-    }
-
-    private sealed record HudObjects(RichTextLabel Coins, AlertPanel AlertPanel, PopUpPanel PopUpPanel, UiGroup Curtain);
-
-    /// <summary>
-    /// The least the HUD needs to run, on a canvas above the input panel's: the coin counter in
-    /// the top-right corner, which is also where reward icons fly; the hint panel and the pop-up
-    /// container, which let presses through; and the transition curtain on top, put away.
-    /// </summary>
-    private static HudObjects BuildHud(Scene scene)
-    {
-        var canvas = scene.CreateObject("HUD Canvas").AddComponent<Canvas>();
-        canvas.SortOrder = 1;
-
-        var coins = new SceneObject("Coins", canvas.Transform);
-        var coinsRect = coins.AddComponent<UiRect>();
-        coinsRect.AnchorMin = coinsRect.AnchorMax = coinsRect.Pivot = Vector2.One;
-        coinsRect.AnchoredPosition = new Vector2(-40f, -40f);
-        coinsRect.SizeDelta = new Vector2(320f, 90f);
-        var coinsLabel = coins.AddComponent<RichTextLabel>();
-        coinsLabel.FontSize = 64f;
-        coinsLabel.HorizontalAlignment = HorizontalAlignment.Right;
-        coinsLabel.VerticalAlignment = VerticalAlignment.Middle;
-
-        var alert = Stretched("Alert Panel", canvas);
-        alert.AddComponent(new UiGroup { Alpha = 0f, Interactable = false, BlocksInput = false });
-        var alertPanel = alert.AddComponent<AlertPanel>();
-
-        var popUps = Stretched("Pop Ups", canvas);
-        var popUpPanel = popUps.AddComponent(new PopUpPanel { Container = popUps.GetComponent<UiRect>()!, DefaultTargetRect = coinsRect });
-
-        var curtain = Stretched("Transition", canvas);
-        curtain.AddComponent<UiImage>().Color = Color.Black;
-        var curtainGroup = curtain.AddComponent(new UiGroup { Alpha = 0f, Interactable = false, BlocksInput = false });
-        return new HudObjects(coinsLabel, alertPanel, popUpPanel, curtainGroup);
-    }
-
-    private static SceneObject Stretched(string name, Canvas canvas)
-    {
-        var obj = new SceneObject(name, canvas.Transform);
-        var rect = obj.AddComponent<UiRect>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return obj;
+        installers.AddComponent(new MainInstaller { PopUpPanel = popUpPanel, InputPanel = inputPanel });
+        return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider, levelSystem, ui);
     }
 
     /// <summary>A clear image stretched over the canvas catches every press that no other element takes first.</summary>
-    private static InputPanel BuildInputPanel(Scene scene)
+    private static InputPanel BuildInputPanel(Canvas canvas)
     {
-        var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
         var panel = new SceneObject("Input Panel", canvas.Transform);
         var rect = panel.AddComponent<UiRect>();
         rect.AnchorMin = Vector2.Zero;

@@ -19,7 +19,8 @@ public static class MainUiBuilder
         var (coins, rewardTarget) = BuildCoinCounter(root);
         var (slider, current, next) = BuildProgress(root);
         var ready = BuildReady(root);
-        var (playing, pause, hint) = BuildPlaying(root);
+        var hint = BuildHint(root);
+        var (playing, pause) = BuildPlaying(root);
         var (paused, resume) = BuildPause(root);
         var result = BuildResult(root);
         var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f)).SceneObject);
@@ -92,19 +93,23 @@ public static class MainUiBuilder
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
         var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 280f), new Vector2(700f, 160f), UiPalette.NavySoft);
         Label(Stretch(hint.Transform, "Text"), "Tap to start", 76f, UiPalette.Text);
-        Disc(group.Transform, "Touch Ring", Bottom, new Vector2(0f, 500f), 150f, new Color(1f, 1f, 1f, 0.25f));
-        Disc(group.Transform, "Touch Dot", Bottom, new Vector2(0f, 535f), 80f, new Color(1f, 1f, 1f, 0.85f));
         return group;
     }
 
-    private static (UiGroup Group, UiButton Pause, UiGroup Hint) BuildPlaying(Transform root)
+    /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
+    private static UiGroup BuildHint(Transform root)
+    {
+        var hint = Rect(root, "Hint", Bottom, new Vector2(0f, 500f), new Vector2(620f, 130f));
+        Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(620f, 130f), new Color(1f, 0.79f, 0.235f, 0.92f));
+        Label(Stretch(hint.Transform, "Text"), "Drag to steer", 66f, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
+        return HiddenGroup(hint.SceneObject);
+    }
+
+    private static (UiGroup Group, UiButton Pause) BuildPlaying(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Playing").SceneObject);
         var pause = Button(group.Transform, "Pause Button", TopLeft, new Vector2(40f, -48f), new Vector2(120f, 120f), UiPalette.NavySoft, "<b>II</b>", 56f);
-        var hintPanel = Panel(group.Transform, "Hint", Bottom, new Vector2(0f, 280f), new Vector2(700f, 160f), UiPalette.NavySoft);
-        Label(Stretch(hintPanel.Transform, "Text"), "Drag to steer", 76f, UiPalette.Text);
-        var hint = HiddenGroup(hintPanel.SceneObject);
-        return (group, pause, hint);
+        return (group, pause);
     }
 
     private static (UiGroup Group, UiButton Resume) BuildPause(Transform root)

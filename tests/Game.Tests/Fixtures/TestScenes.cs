@@ -5,7 +5,14 @@ namespace Aerowatch.Game.Tests.Fixtures;
 
 /// <summary>The objects of a loaded main scene that tests drive.</summary>
 internal sealed record MainScene(
-    Scene Scene, HubBehaviour Hub, LevelManager LevelManager, GameSettingsProvider SettingsProvider, InputManager InputManager, InputPanel InputPanel);
+    Scene Scene,
+    HubBehaviour Hub,
+    LevelManager LevelManager,
+    GameSettingsProvider SettingsProvider,
+    InputManager InputManager,
+    InputPanel InputPanel,
+    LevelSystem LevelSystem,
+    MainUi Ui);
 
 /// <summary>The objects of a loaded level scene.</summary>
 internal sealed record LevelScene(Scene Scene, Transform Finish);
@@ -21,19 +28,37 @@ internal static class TestScenes
     public const int MainBuildIndex = MainSceneBuilder.BuildIndex;
     public const string MainName = MainSceneBuilder.SceneName;
 
-    public static MainScene LoadMain(this GameWorld world, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
+    /// <summary>The level scene the main scene's level system plays unless a test gives it others.</summary>
+    public const string DefaultLevelName = "Test Level";
+
+    /// <summary>
+    /// Loads the main scene. Its level system plays <paramref name="levels"/>, which the test
+    /// registers; by default one empty level scene registered here.
+    /// </summary>
+    public static MainScene LoadMain(
+        this GameWorld world, GameSettingsWrapper? settings = null, Action<Scene>? content = null, IReadOnlyList<LevelSceneData>? levels = null)
     {
+        if (levels is null && world.Runtime.Scenes.Find(DefaultLevelName) is null)
+        {
+            world.Runtime.Scenes.Register(new SceneDefinition(50, DefaultLevelName, BuildLevel));
+        }
+
         MainScene? main = null;
-        world.Load(MainBuildIndex, MainName, scene => main = BuildMain(scene, settings, content), sharesBindings: true);
+        var playable = levels ?? [new LevelSceneData(false, 0, DefaultLevelName)];
+        world.Load(MainBuildIndex, MainName, scene => main = BuildMain(scene, playable, settings, content), sharesBindings: true);
         return main!;
     }
 
-    public static MainScene BuildMain(Scene scene, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
+    public static MainScene BuildMain(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
     {
         content?.Invoke(scene);
-        var built = MainSceneBuilder.Build(scene, settings);
-        return new MainScene(scene, built.Hub, built.LevelManager, built.SettingsProvider, built.InputManager, built.InputPanel);
+        var built = MainSceneBuilder.Build(scene, levels, settings);
+        return new MainScene(scene, built.Hub, built.LevelManager, built.SettingsProvider, built.InputManager, built.InputPanel, built.LevelSystem, built.Ui);
     }
+
+    /// <summary>A level scene with nothing but its installer and finish point.</summary>
+    public static void BuildLevel(Scene scene) =>
+        scene.CreateObject("Level Installers").AddComponent(new LevelInstaller { Finish = scene.CreateObject("Finish").Transform });
 
     public static LevelScene LoadLevel(this GameWorld world, string name, Action<Scene>? content = null)
     {
