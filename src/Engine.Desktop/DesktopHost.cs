@@ -101,6 +101,11 @@ public sealed class DesktopHost
                 _log.Error($"The screenshot could not be written to {path}.");
             }
 
+            if (_options.ScreenshotFolder is { } folder && _runtime.Keyboard.WasPressed(Key.F12))
+            {
+                SaveScreenshotInto(folder);
+            }
+
             Raylib.EndDrawing();
             if (Frames == 1)
             {
@@ -139,6 +144,29 @@ public sealed class DesktopHost
         {
             input.Hover(position);
             input.Release(0);
+        }
+    }
+
+    private void SaveScreenshotInto(string folder)
+    {
+        var path = Path.Combine(folder, $"aerowatch-{DateTime.Now:yyyyMMdd-HHmmss}-{Frames:D6}.png");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The screenshot folder {folder} cannot be made: {exception.Message}");
+            return;
+        }
+
+        if (ScreenCapture.Save(path))
+        {
+            _log.Info($"Screenshot saved: {path}");
+        }
+        else
+        {
+            _log.Error($"The screenshot could not be written to {path}.");
         }
     }
 

@@ -18,6 +18,9 @@ public sealed record WindowOptions
     /// <summary>Where to save the last frame as a PNG, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where F12 saves a screenshot of the frame, if anywhere.</summary>
+    public string? ScreenshotFolder { get; init; }
+
     /// <summary>Fixed frame duration for the simulation (scripted runs); null uses the real clock.</summary>
     public float? FixedFrameTime { get; init; }
 
