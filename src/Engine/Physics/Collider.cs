@@ -6,8 +6,10 @@ namespace Aerowatch.Engine.Physics;
 /// <summary>
 /// The shape of an object for contacts, ray casts and overlaps, placed by the object's transform
 /// (position, rotation and scale). A collider takes part while it is enabled on an active object;
-/// a trigger reports trigger contacts instead of collisions. The object's layer decides which
-/// masks see it in queries; contacts happen between all layers.
+/// a contact with a trigger on either side is a trigger contact, otherwise a collision. Contact
+/// hooks reach the active, enabled components of the collider's own object, not its parents;
+/// colliders of one object never touch each other. The object's layer decides which masks see
+/// it in queries; contacts happen between all layers.
 /// </summary>
 public abstract class Collider : Component
 {
