@@ -1,6 +1,7 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
+using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Randomness;
 using Aerowatch.Engine.Routines;
 using Aerowatch.Engine.Scenes;
@@ -36,6 +37,7 @@ public sealed class Runtime
         Hooks = new ComponentHooks(Log);
         Routines = new RoutineScheduler(Time, Log);
         Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(Log);
         Scenes = new SceneLoader(this, Log);
     }
 
@@ -57,6 +59,9 @@ public sealed class Runtime
     public RoutineScheduler Routines { get; }
 
     public TweenRunner Tweens { get; }
+
+    /// <summary>The colliders of every loaded scene: contacts each physics step, ray casts and overlaps.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Bindings every scene falls back to last: the runtime itself.</summary>
     public Container RootContainer { get; }
@@ -82,7 +87,8 @@ public sealed class Runtime
     internal ComponentHooks Hooks { get; }
 
     /// <summary>
-    /// One frame: input; scene loads and unloads; starts; physics steps; per-frame hooks;
+    /// One frame: input; scene loads and unloads; starts; physics steps (contacts, then
+    /// physics-step hooks); per-frame hooks;
     /// routines; tweens; after-frame hooks; end-of-frame waits; deferred destruction.
     /// The host draws after this returns.
     /// </summary>
@@ -97,6 +103,7 @@ public sealed class Runtime
         Time.InPhysicsStep = true;
         for (var i = 0; i < physicsSteps; i++)
         {
+            Physics.Step(Time.FixedStep);
             Hooks.RunPhysicsStep();
         }
 
