@@ -24,7 +24,7 @@ public sealed partial class Animator
     /// <summary>Raised once per frame, after the clip pose, for handlers to set the goals of this frame.</summary>
     public event Action<Animator>? OnIKPass;
 
-    /// <summary>True when the figure has the three nodes of the limb <paramref name="goal"/> moves.</summary>
+    /// <summary>True when the figure has the three nodes of the limb <paramref name="goal"/> moves; false until the animator's first frame has found its nodes.</summary>
     public bool HasLimb(IKGoal goal)
     {
         var index = GoalIndex(goal);
@@ -32,7 +32,7 @@ public sealed partial class Animator
     }
 
     /// <summary>The world position the limb's end reaches for, in proportion to its position weight.</summary>
-    public void SetGoalPosition(IKGoal goal, Vector3 position) => _goals[GoalIndex(goal)].Position = position;
+    public void SetGoalPosition(IKGoal goal, Vector3 position) => _goals[GoalIndex(goal)].Position = FinitePoint(position, goal);
 
     /// <summary>The world rotation the limb's end turns to, in proportion to its rotation weight.</summary>
     public void SetGoalRotation(IKGoal goal, Quaternion rotation) => _goals[GoalIndex(goal)].Rotation = Quaternion.Normalize(rotation);
@@ -43,7 +43,7 @@ public sealed partial class Animator
     public void SetGoalRotationWeight(IKGoal goal, float weight) => _goals[GoalIndex(goal)].RotationWeight = LimbWeight(goal, weight);
 
     /// <summary>The world point the head turns towards, in proportion to the look weight.</summary>
-    public void SetLookPosition(Vector3 position) => _lookPosition = position;
+    public void SetLookPosition(Vector3 position) => _lookPosition = FinitePoint(position, null);
 
     /// <summary>0 leaves the head as the clip posed it, 1 faces it at the look position; clamped to 0..1.</summary>
     public void SetLookWeight(float weight)
@@ -64,6 +64,7 @@ public sealed partial class Animator
 
     private void RunIKPass()
     {
+        _solvedLastFrame = false;
         if (OnIKPass is not { } pass)
         {
             return;
@@ -79,22 +80,24 @@ public sealed partial class Animator
         pass(this);
         for (var i = 0; i < LimbCount; i++)
         {
-            SolveLimb(i);
+            _solvedLastFrame |= SolveLimb(i);
         }
 
         if (_lookWeight > 0f && _nodes[_machine!.SolvedNodeSlots[HeadSlot]] is { } head)
         {
             TwoBoneIK.TurnTowards(head, _lookPosition, _lookWeight);
+            _solvedLastFrame = true;
         }
     }
 
-    private void SolveLimb(int index)
+    /// <summary>Moves one limb towards its goal; false when its weights left it alone.</summary>
+    private bool SolveLimb(int index)
     {
         var goal = _goals[index];
         if ((goal.PositionWeight <= 0f && goal.RotationWeight <= 0f)
             || LimbNode(index, 0) is not { } upper || LimbNode(index, 1) is not { } lower || LimbNode(index, 2) is not { } end)
         {
-            return;
+            return false;
         }
 
         if (goal.PositionWeight > 0f)
@@ -111,6 +114,8 @@ public sealed partial class Animator
         {
             end.Rotation = goal.RotationWeight >= 1f ? goal.Rotation : Quaternion.Slerp(end.Rotation, goal.Rotation, goal.RotationWeight);
         }
+
+        return true;
     }
 
     private Transform? LimbNode(int limb, int joint) => _nodes[_machine!.SolvedNodeSlots[(limb * 3) + joint]];
@@ -130,6 +135,10 @@ public sealed partial class Animator
 
         return clamped;
     }
+
+    private Vector3 FinitePoint(Vector3 point, IKGoal? goal) => float.IsFinite(point.X) && float.IsFinite(point.Y) && float.IsFinite(point.Z)
+        ? point
+        : throw new ArgumentOutOfRangeException(nameof(point), point, $"Animator on '{Name}': the {(goal is null ? "look" : goal + " goal")} position must be finite.");
 
     private static int GoalIndex(IKGoal goal) => goal is >= IKGoal.LeftFoot and <= IKGoal.RightHand
         ? (int)goal

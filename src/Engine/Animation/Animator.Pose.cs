@@ -6,12 +6,17 @@ namespace Aerowatch.Engine.Animation;
 /// <summary>
 /// The pose: every node the machine's clips key, plus the humanoid limbs and head, found by
 /// name below the animator's object on its first frame. Their local placement then is their
-/// rest pose; each frame every found node is written, channels a clip does not key taking the
-/// rest value, so the inverse-kinematics pass never builds on the last frame's result.
+/// rest pose. Each frame the nodes the clips key are written, channels the playing clip does
+/// not key taking the rest value; the other nodes are left alone unless the last
+/// inverse-kinematics pass moved them, in which case they go back to rest first, so the pass
+/// never builds on its own earlier result.
 /// </summary>
 public sealed partial class Animator
 {
     private bool _bound;
+
+    // The last inverse-kinematics pass moved nodes; those no clip keys are then written too.
+    private bool _solvedLastFrame;
 
     // By slot of the machine's node table; a node missing from the figure is null.
     private Transform?[] _nodes = [];
@@ -62,12 +67,14 @@ public sealed partial class Animator
             return;
         }
 
-        for (var i = 0; i < _nodes.Length; i++)
+        var count = WrittenNodeCount;
+        for (var i = 0; i < count; i++)
         {
             _nodes[i]?.SetLocalPositionAndRotation(_restPositions[i], _restRotations[i]);
         }
 
         _bound = false;
+        _solvedLastFrame = false;
     }
 
     private void WritePose()
@@ -85,11 +92,14 @@ public sealed partial class Animator
             }
         }
 
-        for (var i = 0; i < _nodes.Length; i++)
+        var count = WrittenNodeCount;
+        for (var i = 0; i < count; i++)
         {
             _nodes[i]?.SetLocalPositionAndRotation(_positions[i], _rotations[i]);
         }
     }
+
+    private int WrittenNodeCount => _solvedLastFrame ? _nodes.Length : _machine!.ClipNodeCount;
 
     private void Sample(AnimationState state, float time, Vector3[] positions, Quaternion[] rotations)
     {
