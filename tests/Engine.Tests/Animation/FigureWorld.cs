@@ -38,6 +38,14 @@ internal sealed class FigureWorld
     public static AnimationClip Hold(float degrees, string name = "Hold") =>
         new AnimationClip(name, 1f, isLooping: true).AddRotation(Arm, 0f, Turn(degrees));
 
+    /// <summary>A machine with one state holding the arm at 0 degrees.</summary>
+    public static AnimationStateMachine Idle()
+    {
+        var machine = new AnimationStateMachine("Idle");
+        machine.AddState("Idle", Hold(0f));
+        return machine;
+    }
+
     public static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * (MathF.PI / 180f));
 
     public static float AngleAboutX(Quaternion q)
