@@ -49,13 +49,19 @@ internal static class BenchCommand
             Build: IsReleaseBuild() ? "Release" : "Debug",
             MovingObjects: EngineBench.MovingObjects(),
             TemplateCopies: EngineBench.TemplateCopies(),
-            TweensAndRoutines: EngineBench.TweensAndRoutines());
+            TweensAndRoutines: EngineBench.TweensAndRoutines(),
+            PhysicsStep: PhysicsBench.ContactStep(),
+            FollowerUpdate: FollowerBench.Measure(),
+            AnimatedFigures: AnimationBench.AnimatedFigures());
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
               moving objects: median {report.MovingObjects.MedianMicroseconds} us/frame, {report.MovingObjects.BytesPerFrame} B/frame
               template copies: {report.TemplateCopies.MakeMilliseconds} ms for {report.TemplateCopies.Copies} ({report.TemplateCopies.ColdMakeMilliseconds} ms cold)
               tweens and routines: median {report.TweensAndRoutines.MedianMicroseconds} us/frame, {report.TweensAndRoutines.BytesPerFrame} B/frame
+              physics step, 500 colliders, 50 moving: median {report.PhysicsStep.MedianMicroseconds} us/step, {report.PhysicsStep.BytesPerFrame} B/step
+              spline follower, 20 points: median {report.FollowerUpdate.MedianMicroseconds} us/update, {report.FollowerUpdate.BytesPerFrame} B/update
+              100 animated figures: median {report.AnimatedFigures.MedianMicroseconds} us/frame, {report.AnimatedFigures.BytesPerFrame} B/frame
               """);
         return 0;
     }
@@ -66,5 +72,12 @@ internal static class BenchCommand
 
     private sealed record RenderReport(RenderFigures Frames, double? GameFirstFrameMs, double? BareFirstFrameMs);
 
-    private sealed record BenchReport(string Build, FrameFigures MovingObjects, CopyFigures TemplateCopies, FrameFigures TweensAndRoutines);
+    private sealed record BenchReport(
+        string Build,
+        FrameFigures MovingObjects,
+        CopyFigures TemplateCopies,
+        FrameFigures TweensAndRoutines,
+        FrameFigures PhysicsStep,
+        FrameFigures FollowerUpdate,
+        FrameFigures AnimatedFigures);
 }
