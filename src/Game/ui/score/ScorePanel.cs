@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Tweening;
@@ -39,8 +37,8 @@ public sealed class ScorePanel : Component
 
     private readonly Action<int> writeScore;
     private readonly Action<int> writeBestScore;
-    private readonly NumberText scoreText = new();
-    private readonly NumberText bestScoreText = new();
+    private readonly FormattedNumberText scoreText = new();
+    private readonly FormattedNumberText bestScoreText = new();
 
     private int score;
     private ScoreManager? _scoreManager;
@@ -59,7 +57,7 @@ public sealed class ScorePanel : Component
         set
         {
             score = value;
-            scoreText.Write(Label(ScoreText, nameof(ScoreText)), ScoreTextFormat, value, nameof(ScoreTextFormat), this);
+            scoreText.Write(Label(ScoreText, nameof(ScoreText)), ScoreTextFormat, value, this, nameof(ScoreTextFormat));
         }
     }
 
@@ -68,7 +66,7 @@ public sealed class ScorePanel : Component
         set
         {
             bestScore = value;
-            bestScoreText.Write(Label(BestScoreText, nameof(BestScoreText)), BestScoreTextFormat, value, nameof(BestScoreTextFormat), this);
+            bestScoreText.Write(Label(BestScoreText, nameof(BestScoreText)), BestScoreTextFormat, value, this, nameof(BestScoreTextFormat));
         }
     }
 
@@ -170,59 +168,4 @@ public sealed class ScorePanel : Component
 
     private RichTextLabel Label(RichTextLabel? label, string field) => label ?? throw new InvalidOperationException(
         $"The score panel on '{Name}' has no {field} label set in the scene.");
-
-    /// <summary>
-    /// Writes a number into a label through a format of one argument, making a new text only when
-    /// the label does not show it yet (a count repeats numbers over frames); a format is parsed once.
-    /// </summary>
-    private sealed class NumberText
-    {
-        private string? parsedFormat;
-        private CompositeFormat? compositeFormat;
-        private char[] buffer = new char[32];
-
-        public void Write(RichTextLabel label, string format, int value, string formatField, ScorePanel panel)
-        {
-            var parsed = Parse(format, formatField, panel);
-            int length;
-            while (!buffer.AsSpan().TryWrite(CultureInfo.InvariantCulture, parsed, out length, value))
-            {
-                buffer = new char[buffer.Length * 2];
-            }
-
-            var text = buffer.AsSpan(0, length);
-            if (!text.SequenceEqual(label.Text))
-            {
-                label.Text = new string(text);
-            }
-        }
-
-        private CompositeFormat Parse(string format, string formatField, ScorePanel panel)
-        {
-            if (compositeFormat is not null && ReferenceEquals(parsedFormat, format))
-            {
-                return compositeFormat;
-            }
-
-            CompositeFormat parsed;
-            try
-            {
-                parsed = CompositeFormat.Parse(format ?? string.Empty);
-            }
-            catch (FormatException e)
-            {
-                throw new InvalidOperationException($"The score panel on '{panel.Name}' has a {formatField} that is not a format: {e.Message}", e);
-            }
-
-            if (parsed.MinimumArgumentCount > 1)
-            {
-                throw new InvalidOperationException(
-                    $"The score panel on '{panel.Name}' has a {formatField} \"{format}\" that asks for more than the one number {{0}}.");
-            }
-
-            compositeFormat = parsed;
-            parsedFormat = format;
-            return parsed;
-        }
-    }
 }
