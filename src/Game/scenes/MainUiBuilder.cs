@@ -23,7 +23,7 @@ public static class MainUiBuilder
         var (playing, pause) = BuildPlaying(root);
         var (paused, resume) = BuildPause(root);
         var result = BuildResult(root);
-        var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f)).SceneObject);
+        var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f), catchesPointers: true).SceneObject);
         var popUps = Stretch(root, "Pop-Up Container");
         var (error, errorText) = BuildError(root);
         return new MainUi

@@ -12,7 +12,7 @@ public sealed class CameraTransitionTests : ProcessStaticsTest
 
     public CameraTransitionTests()
     {
-        _main = _world.LoadMain(content: scene => scene.CreateObject("Start Panel").AddComponent<StartPanel>());
+        _main = _world.LoadMain();
         Hud.Init();
     }
 

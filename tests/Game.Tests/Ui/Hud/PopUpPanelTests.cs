@@ -7,7 +7,7 @@ namespace Aerowatch.Game.Tests.Ui.Hud;
 public sealed class PopUpPanelTests : ProcessStaticsTest
 {
     [Fact]
-    public void The_main_scene_registers_its_pop_up_panel_whose_icons_fly_to_the_coin_counter()
+    public void The_main_scene_registers_its_pop_up_panel_whose_icons_fly_to_the_coin_icon()
     {
         var world = new GameWorld();
         var main = world.LoadMain();
@@ -15,7 +15,7 @@ public sealed class PopUpPanelTests : ProcessStaticsTest
         var panel = main.Scene.Container!.Resolve<PopUpPanel>();
 
         Assert.Same(panel.SceneObject, panel.GetContainer().SceneObject);
-        Assert.Same(main.Hub.UIHubBehaviour.CoinsTextField.SceneObject, panel.GetDefaultTargetRect().SceneObject);
+        Assert.Same(main.Ui.RewardTarget, panel.GetDefaultTargetRect());
     }
 
     [Fact]

@@ -12,9 +12,8 @@ public sealed class StartPanelTests : ProcessStaticsTest
 
     public StartPanelTests()
     {
-        StartPanel? startPanel = null;
-        _main = _world.LoadMain(content: scene => startPanel = scene.CreateObject("Start Panel").AddComponent<StartPanel>());
-        _startPanel = startPanel!;
+        _main = _world.LoadMain();
+        _startPanel = _main.Ui.ReadyGroup.GetComponent<StartPanel>()!;
     }
 
     [Fact]
