@@ -15,11 +15,14 @@ public sealed class BootstrapInstaller : Installer
     {
         var hub = FindHub();
         BindLevelManager(container, hub.LevelManager);
+        BindUIStateController(container, hub.StateController);
         BindInputManager(container, hub.InputManager);
         BindGameSettingsProvider(container, hub.GameSettingsProvider);
     }
 
     private static void BindLevelManager(Container container, LevelManager levelManager) => container.Bind(levelManager);
+
+    private static void BindUIStateController(Container container, UIStateController uIStateController) => container.Bind(uIStateController);
 
     private static void BindInputManager(Container container, InputManager inputManager) => container.Bind(inputManager);
 

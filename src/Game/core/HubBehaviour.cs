@@ -9,6 +9,7 @@ using Tarvic.Core;
 public sealed class HubBehaviour : Component
 {
     private readonly LevelManager? _levelManager;
+    private readonly UIStateController? _stateController;
     private readonly InputManager? _inputManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
 
@@ -16,6 +17,12 @@ public sealed class HubBehaviour : Component
     {
         get => _levelManager ?? throw Unset(nameof(LevelManager));
         init => _levelManager = value;
+    }
+
+    public UIStateController StateController
+    {
+        get => _stateController ?? throw Unset(nameof(StateController));
+        init => _stateController = value;
     }
 
     public InputManager InputManager

@@ -22,6 +22,7 @@ public static class MainSceneBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var managers = scene.CreateObject("Managers");
         var levelManager = managers.AddComponent<LevelManager>();
+        var stateController = managers.AddComponent<UIStateController>();
         var inputManager = managers.AddComponent<InputManager>();
         var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
 
@@ -30,6 +31,7 @@ public static class MainSceneBuilder
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
         {
             LevelManager = levelManager,
+            StateController = stateController,
             InputManager = inputManager,
             GameSettingsProvider = settingsProvider,
         });
