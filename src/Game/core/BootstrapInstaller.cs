@@ -16,6 +16,7 @@ public sealed class BootstrapInstaller : Installer
         var hub = FindHub();
         BindLevelSystem(container, hub.LevelSystem);
         BindLevelManager(container, hub.LevelManager);
+        BindUIStateController(container, hub.StateController);
         BindInputManager(container, hub.InputManager);
         BindScoreManager(container, hub.ScoreManager);
         BindGameSettingsProvider(container, hub.GameSettingsProvider);
@@ -26,6 +27,8 @@ public sealed class BootstrapInstaller : Installer
     private static void BindLevelSystem(Container container, LevelSystem levelSystem) => container.Bind(levelSystem);
 
     private static void BindLevelManager(Container container, LevelManager levelManager) => container.Bind(levelManager);
+
+    private static void BindUIStateController(Container container, UIStateController uIStateController) => container.Bind(uIStateController);
 
     private static void BindInputManager(Container container, InputManager inputManager) => container.Bind(inputManager);
 

@@ -11,6 +11,7 @@ public sealed class HubBehaviour : Component
 {
     private readonly LevelSystem? _levelSystem;
     private readonly LevelManager? _levelManager;
+    private readonly UIStateController? _stateController;
     private readonly InputManager? _inputManager;
     private readonly ScoreManager? _scoreManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
@@ -27,6 +28,12 @@ public sealed class HubBehaviour : Component
     {
         get => _levelManager ?? throw Unset(nameof(LevelManager));
         init => _levelManager = value;
+    }
+
+    public UIStateController StateController
+    {
+        get => _stateController ?? throw Unset(nameof(StateController));
+        init => _stateController = value;
     }
 
     public InputManager InputManager

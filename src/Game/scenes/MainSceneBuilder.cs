@@ -35,6 +35,7 @@ public static class MainSceneBuilder
 
         var managers = scene.CreateObject("Managers");
         var levelManager = managers.AddComponent<LevelManager>();
+        var stateController = managers.AddComponent<UIStateController>();
         var inputManager = managers.AddComponent<InputManager>();
         var scoreManager = managers.AddComponent<ScoreManager>();
         var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
@@ -60,6 +61,7 @@ public static class MainSceneBuilder
         {
             LevelSystem = levelSystem,
             LevelManager = levelManager,
+            StateController = stateController,
             InputManager = inputManager,
             ScoreManager = scoreManager,
             GameSettingsProvider = settingsProvider,
