@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
@@ -35,7 +36,6 @@ public static class MainSceneBuilder
 
         var managers = scene.CreateObject("Managers");
         var levelManager = managers.AddComponent<LevelManager>();
-        var stateController = managers.AddComponent<UIStateController>();
         var inputManager = managers.AddComponent<InputManager>();
         var scoreManager = managers.AddComponent<ScoreManager>();
         var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
@@ -48,6 +48,13 @@ public static class MainSceneBuilder
         });
         var resourceController = managers.AddComponent<ResourceController>();
         managers.AddComponent<LevelStateReporter>();
+        managers.AddComponent<KeyboardControls>();
+        var stateController = BuildStateController(canvas, ui);
+        BuildProgressPanel(ui);
+        ui.PauseButton.Clicked += levelManager.PauseLevel;
+        ui.ResumeButton.Clicked += stateController.ResumeButtonResponse;
+        ui.ContinueButton.Clicked += stateController.WinButtonResponse;
+        ui.RetryButton.Clicked += stateController.WinButtonResponse;
 
         var levelSystemObject = scene.CreateObject("Level System");
         levelSystemObject.SetActive(false);
@@ -73,6 +80,41 @@ public static class MainSceneBuilder
         installers.AddComponent<BootstrapInstaller>();
         installers.AddComponent(new MainInstaller { PopUpPanel = popUpPanel, InputPanel = inputPanel });
         return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider, levelSystem, ui);
+    }
+
+    /// <summary>
+    /// The controller sits on the canvas, above every panel it may be asked for. The win and
+    /// lose screens share the result group and add their own ribbon and button.
+    /// </summary>
+    private static UIStateController BuildStateController(Canvas canvas, MainUi ui) =>
+        canvas.SceneObject.AddComponent(new UIStateController
+        {
+            UIStateReadyToPlay = new UIState(LevelManager.LevelStateType.NotPlaying, ui.ReadyGroup),
+            UIStatePlaying = new UIState(LevelManager.LevelStateType.Playing, ui.PlayingGroup),
+            UIStateWin = new UIState(LevelManager.LevelStateType.Won, ui.ResultGroup, ui.WinGroup),
+            UIStateLose = new UIState(LevelManager.LevelStateType.Lost, ui.ResultGroup, ui.LoseGroup),
+            UIStatePause = new UIState(LevelManager.LevelStateType.Paused, ui.PauseGroup),
+            levelText = ui.LevelText,
+            levelStatusText = ui.StatusText,
+            amountCompleteText = ui.PercentText,
+            progressFill = ui.CompletionDial,
+            tweenDuration = 1.2f,
+        });
+
+    private static void BuildProgressPanel(MainUi ui)
+    {
+        var slider = ui.ProgressSlider.SceneObject.AddComponent(new FillProgressSlider { slider = ui.ProgressSlider });
+        var row = ui.ProgressSlider.Transform.Parent!.SceneObject;
+        var (previous, next) = Log.IsDebugBuild ? MainUiBuilder.BuildDebugLevelButtons(row.Transform) : (null, null);
+        row.AddComponent(new LevelProgressPanel
+        {
+            progressSliderType = LevelProgressPanel.ProgressSliderType.Fill,
+            fillProgressSlider = slider,
+            currentLevelIndicator = ui.CurrentLevelLabel,
+            nextLevelIndicator = ui.NextLevelLabel,
+            previousLevelButtonDEBUG = previous,
+            nextLevelButtonDEBUG = next,
+        });
     }
 
     /// <summary>A clear image stretched over the canvas catches every press that no other element takes first.</summary>

@@ -81,6 +81,15 @@ public static class MainUiBuilder
         return (slider, current, next);
     }
 
+    /// <summary>Debug builds only: small buttons under the progress bar that jump to the previous and the next level.</summary>
+    public static (UiButton Previous, UiButton Next) BuildDebugLevelButtons(Transform row)
+    {
+        var size = new Vector2(120f, 70f);
+        var previous = Button(row, "Previous Level (debug)", new Vector2(0f, 0f), new Vector2(0f, -80f), size, UiPalette.NavySoft, "-1", 40f);
+        var next = Button(row, "Next Level (debug)", new Vector2(1f, 0f), new Vector2(0f, -80f), size, UiPalette.NavySoft, "+1", 40f);
+        return (previous, next);
+    }
+
     private static RichTextLabel LevelDisc(Transform row, string name, Vector2 anchor, Color color)
     {
         var disc = Disc(row, name, anchor, Vector2.Zero, 116f, color);

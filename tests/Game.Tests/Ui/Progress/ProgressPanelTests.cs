@@ -17,15 +17,28 @@ public sealed class ProgressPanelTests : ProcessStaticsTest
     [InlineData(SliderType.Stage, "Stage")]
     [InlineData(SliderType.Fill, "Fill")]
     [InlineData(SliderType.Race, "Race")]
-    public void A_panel_shows_only_the_slider_of_its_kind_and_is_the_instance(SliderType type, string shown)
+    public void A_panel_shows_only_the_slider_of_its_kind(SliderType type, string shown)
     {
         var ui = new ProgressScreens(type);
 
         var active = new[] { ui.Stage, ui.Fill, (ProgressSliderBase)ui.Race }.Where(s => s.SceneObject.ActiveSelf).Select(s => s.Name);
         Assert.Equal([shown], active);
-        Assert.Same(ui.Panel, LevelProgressPanel.Instance);
         Assert.Equal(type, ui.Panel._ProgressSliderType);
         Assert.Empty(ui.World.Errors);
+    }
+
+    [Fact]
+    public void The_instance_is_the_panel_that_woke_last_the_main_scenes_own_once_it_has_loaded()
+    {
+        var world = new GameWorld();
+        var main = world.LoadMain();
+        var own = main.Ui.ProgressSlider.Transform.Parent!.SceneObject.GetComponent<LevelProgressPanel>();
+        Assert.NotNull(own);
+        Assert.Same(own, LevelProgressPanel.Instance);
+
+        var later = world.Runtime.CreateObject("Another Panel").AddComponent<LevelProgressPanel>();
+        world.Step();
+        Assert.Same(later, LevelProgressPanel.Instance);
     }
 
     [Fact]
