@@ -34,6 +34,20 @@ internal static class CommonOptions
             ? (width, height)
             : (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
+    /// <summary><c>--level N</c>: start at level N (the save keeps it).</summary>
+    public static Option<int?> Level()
+    {
+        var option = new Option<int?>("--level") { Description = "Start at this level number (1 or more)." };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+            {
+                result.AddError("--level must be at least 1.");
+            }
+        });
+        return option;
+    }
+
     public static Option<int> PositiveInt(string name, int defaultValue, string description)
     {
         var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => defaultValue };

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine;
-using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Hosting;
 
@@ -10,44 +9,48 @@ namespace Aerowatch;
 /// <summary><c>aerowatch headless</c>: the game without a window, with a summary at the end.</summary>
 internal static class HeadlessCommand
 {
-    /// <summary>The headless run; <paramref name="useUserFolder"/> makes it keep the player's save.</summary>
-    public static Command Create(string name, string description, bool useUserFolder)
+    public static Command Create()
     {
         var frames = CommonOptions.PositiveInt("--frames", 600, "Frames to run.");
         var seed = new Option<int>("--seed") { Description = "Seed of the shared random generator.", DefaultValueFactory = _ => 0 };
         var json = CommonOptions.JsonOutput();
+        var level = CommonOptions.Level();
         var save = new SaveOptions();
-        var command = new Command(name, description) { frames, seed, json };
+        var command = new Command(
+            "headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.")
+        {
+            frames, seed, json, level,
+        };
         save.AddTo(command);
-        command.SetAction(parse => Run(parse, save, useUserFolder, parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(json)));
+        command.SetAction(parse => Run(parse, save, parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(json), parse.GetValue(level)));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, bool useUserFolder, int frames, int seed, bool json)
+    private static int Run(ParseResult parse, SaveOptions save, int frames, int seed, bool json, int? level)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var toDispose = new List<IDisposable>();
         try
         {
-            var runtime = new Runtime(save.Open(parse, log, useUserFolder, toDispose), log);
+            var runtime = new Runtime(save.Open(parse, log, useUserFolder: false, toDispose), log);
             runtime.Random.Seed(seed);
-            GameScenes.Register(runtime, new ContentCatalog());
-            GameScenes.Start(runtime);
+            GameLaunch.Start(runtime, level);
 
             var ran = new HeadlessHost(runtime).Run(frames);
             var levelManager = runtime.FindFirst<LevelManager>();
             var levelState = levelManager?.LevelState.ToString();
-            var level = levelManager?.Level;
+            var endLevel = levelManager?.Level;
+            var scenes = runtime.Scenes.Loaded.Select(s => s.Name).ToArray();
             runtime.Quit();
 
             var summary = new HeadlessSummary(
                 Frames: ran,
                 Seed: seed,
                 SecondsSimulated: Math.Round(runtime.Time.UnscaledTotal, 3),
-                Scenes: runtime.Scenes.Loaded.Select(s => s.Name).ToArray(),
+                Scenes: scenes,
                 LevelState: levelState,
-                Level: level,
+                Level: endLevel,
                 Errors: log.ErrorCount,
                 Warnings: log.WarningCount);
             Console.WriteLine(json

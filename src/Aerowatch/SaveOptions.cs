@@ -14,6 +14,9 @@ internal sealed class SaveOptions
 
     public Option<bool> Reset { get; } = new("--reset") { Description = "Start from a fresh save." };
 
+    /// <summary>The data folder <see cref="Open"/> opened; null when the save is kept in memory.</summary>
+    public DataFolder? OpenedFolder { get; private set; }
+
     public void AddTo(Command command)
     {
         command.Options.Add(DataDir);
@@ -35,6 +38,7 @@ internal sealed class SaveOptions
         else
         {
             var folder = DataFolder.Open(dir?.FullName);
+            OpenedFolder = folder;
             var fileLog = new FileLogSink(folder.LogFile);
             toDispose.Add(fileLog);
             log.AddSink(fileLog);

@@ -15,20 +15,39 @@ internal static class ScreenshotCommand
         var output = new Option<FileInfo>("--out") { Description = "The PNG file to write.", Required = true };
         var frames = CommonOptions.PositiveInt("--frames", 60, "Frames to run before the capture.");
         var size = CommonOptions.WindowSize();
-        var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.") { output, frames, size };
-        command.SetAction(parse => Run(parse.GetValue(output)!, parse.GetValue(frames), parse.GetValue(size)));
+        var level = CommonOptions.Level();
+        var state = new Option<ScreenState>("--state")
+        {
+            Description = "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.",
+            DefaultValueFactory = _ => ScreenState.Ready,
+        };
+        var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
+        var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
+        {
+            output, frames, size, level, state, showcase,
+        };
+        command.SetAction(parse => Run(
+            parse.GetValue(output)!, parse.GetValue(frames), parse.GetValue(size), parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase)));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size)
+    private static int Run(FileInfo output, int frames, string? size, int? level, ScreenState state, bool showcase)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
 
-        // Until the game's scenes exist the window shows the engine's test scene.
-        ShowcaseScene.Open(runtime);
+        var driver = new ScreenStateDriver(state);
+        if (showcase)
+        {
+            ShowcaseScene.Open(runtime);
+        }
+        else
+        {
+            GameLaunch.Start(runtime, level);
+        }
+
         var host = new DesktopHost(runtime, new WindowOptions
         {
             Width = width,
@@ -37,7 +56,7 @@ internal static class ScreenshotCommand
             ScreenshotPath = output.FullName,
             FixedFrameTime = 1f / 60f,
         });
-        if (!host.Run())
+        if (!host.Run(showcase ? null : driver.AfterFrame))
         {
             return 2;
         }

@@ -237,7 +237,10 @@ public sealed class Runtime
         return results;
     }
 
-    /// <summary>The application-quit hook of every live component, then the store is saved.</summary>
+    /// <summary>
+    /// The application-quit hook of every live component; then every scene ends (disable, then
+    /// destroy hooks), as when the program closes; then the store is saved.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit)
@@ -254,6 +257,12 @@ public sealed class Runtime
             }
         }
 
+        foreach (var scene in Scenes.Loaded.ToArray())
+        {
+            DestroyScene(scene);
+        }
+
+        DestroyScene(Scenes.Kept);
         Preferences.Save();
     }
 

@@ -100,7 +100,7 @@ public static class MainUiBuilder
     private static UiGroup BuildReady(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
-        var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 280f), new Vector2(700f, 160f), UiPalette.NavySoft);
+        var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 200f), new Vector2(700f, 160f), UiPalette.NavySoft);
         Label(Stretch(hint.Transform, "Text"), "Tap to start", 76f, UiPalette.Text);
         return group;
     }

@@ -23,7 +23,7 @@ public static class PreloaderSceneBuilder
         canvas.SortOrder = CanvasSortOrder;
         var root = canvas.Transform;
         Image(Stretch(root, "Background"), new Color(0.09f, 0.13f, 0.25f), catchesPointers: true);
-        Disc(root, "Glow", Centre, new Vector2(0f, 260f), 560f, new Color(1f, 0.79f, 0.235f, 0.12f));
+        Disc(root, "Glow", Centre, new Vector2(0f, 260f), 560f, new Color(0.22f, 0.32f, 0.56f, 0.6f));
         BuildRocket(root);
         var title = Label(root, "Title", Centre, new Vector2(0f, -80f), new Vector2(1000f, 180f), "<b>AERO<color=#FFC93C>WATCH</color></b>", 140f, UiPalette.Text);
         title.OutlineWidth = 6f;

@@ -3,7 +3,7 @@ using Aerowatch.Engine.Rendering;
 /// <summary>The game's UI colours: deep navy panels, gold for coins and progress, coral, green and red accents.</summary>
 public static class UiPalette
 {
-    public static readonly Color Navy = new(0.11f, 0.16f, 0.29f, 0.9f);
+    public static readonly Color Navy = new(0.11f, 0.16f, 0.29f, 0.97f);
     public static readonly Color NavySoft = new(0.11f, 0.16f, 0.29f, 0.7f);
     public static readonly Color Dim = new(0.03f, 0.05f, 0.1f, 0.55f);
     public static readonly Color Gold = new(1f, 0.79f, 0.235f);

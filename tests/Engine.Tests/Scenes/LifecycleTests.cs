@@ -169,7 +169,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void QuitRunsTheQuitHookOfEveryCreatedComponentAndSavesPreferencesOnce()
+    public void QuitRunsTheQuitHookOfEveryCreatedComponentThenEndsTheScenesAndSavesPreferencesOnce()
     {
         SceneObject? paused = null;
         _world.Load(scene =>
@@ -187,8 +187,9 @@ public sealed class LifecycleTests
         _world.Runtime.Quit();
         _world.Runtime.Quit();
 
-        Assert.Equal(["A:quit", "P:quit"], _world.Calls);
+        Assert.Equal(["A:quit", "P:quit", "A:disable", "A:destroy", "P:destroy"], _world.Calls);
         Assert.True(_world.Runtime.HasQuit);
+        Assert.Empty(_world.Runtime.Scenes.Loaded);
         Assert.Equal(1, _world.Preferences.SaveCount);
     }
 

@@ -1,0 +1,22 @@
+using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
+using Tarvic.Core;
+
+namespace Aerowatch;
+
+/// <summary>Opens the game's scenes in a runtime, optionally at a chosen level.</summary>
+internal static class GameLaunch
+{
+    /// <summary>Registers the scenes from the content beside the executable and starts the loading screen.</summary>
+    public static void Start(Runtime runtime, int? level = null)
+    {
+        if (level is { } chosen)
+        {
+            // The tracker reads the stored level when the main scene wakes.
+            runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, chosen);
+        }
+
+        GameScenes.Register(runtime, new ContentCatalog());
+        GameScenes.Start(runtime);
+    }
+}

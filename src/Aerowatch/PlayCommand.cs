@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Aerowatch.Engine;
+using Aerowatch.Engine.Desktop;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Storage;
+
+namespace Aerowatch;
+
+/// <summary><c>aerowatch play</c> (and <c>aerowatch</c> alone): the game in its window, on the player's save.</summary>
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        var level = CommonOptions.Level();
+        var size = CommonOptions.WindowSize();
+        var save = new SaveOptions();
+        var command = new Command("play", "Play the game in its window.") { level, size };
+        save.AddTo(command);
+        command.SetAction(parse => Run(parse, save, parse.GetValue(level), parse.GetValue(size)));
+        return command;
+    }
+
+    private static int Run(ParseResult parse, SaveOptions save, int? level, string? size)
+    {
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        var toDispose = new List<IDisposable>();
+        try
+        {
+            var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
+            var runtime = new Runtime(preferences, log);
+            GameLaunch.Start(runtime, level);
+            var (width, height) = CommonOptions.ParseSize(size);
+            var host = new DesktopHost(runtime, new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                ScreenshotFolder = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots"),
+            });
+            if (!host.Run())
+            {
+                return 2;
+            }
+
+            runtime.Quit();
+            return 0;
+        }
+        finally
+        {
+            foreach (var disposable in toDispose)
+            {
+                disposable.Dispose();
+            }
+        }
+    }
+}
