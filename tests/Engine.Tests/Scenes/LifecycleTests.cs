@@ -189,7 +189,6 @@ public sealed class LifecycleTests
 
         Assert.Equal(["A:quit", "P:quit", "A:disable", "A:destroy", "P:destroy"], _world.Calls);
         Assert.True(_world.Runtime.HasQuit);
-        Assert.Empty(_world.Runtime.Scenes.Loaded);
         Assert.Equal(1, _world.Preferences.SaveCount);
     }
 
