@@ -1,0 +1,93 @@
+using System.Numerics;
+using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Storage;
+using Aerowatch.Engine.Ui;
+using Tarvic.Core;
+
+namespace Aerowatch.Game.Tests.Fixtures;
+
+/// <summary>
+/// The whole game as it ships, headless: its scenes from the repository's content, booted from
+/// the loading screen, played with touches on the screen as a player would.
+/// </summary>
+internal sealed class GameSession
+{
+    private const int MaxFramesToWait = 900;
+
+    public GameSession(PreferenceStore? preferences = null)
+    {
+        World = new GameWorld(preferences);
+        Levels = GameScenes.Register(World.Runtime, new ContentCatalog(ShippedContent.Folder));
+    }
+
+    public GameWorld World { get; }
+
+    public LevelCatalog Levels { get; }
+
+    public LevelManager LevelManager => World.Runtime.FindFirst<LevelManager>() ?? throw new InvalidOperationException("The main scene is not loaded.");
+
+    public MainUiView Ui => new(World.Runtime);
+
+    public bool LoadingScreenShown => World.Runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName) is not null;
+
+    public IEnumerable<string> LoadedScenes => World.Runtime.Scenes.Loaded.Select(s => s.Name);
+
+    public void Boot()
+    {
+        GameScenes.Start(World.Runtime);
+        StepUntil(() => LevelSystem.IsLevelLoad && !LoadingScreenShown && !LevelManager.PauseInitialisationDueToPreloading);
+    }
+
+    /// <summary>A press and release at <paramref name="position"/> (pixels, bottom-left origin).</summary>
+    public void Tap(Vector2 position)
+    {
+        World.Runtime.Input.Press(0, position);
+        World.Step();
+        World.Runtime.Input.Release(0);
+        World.Step();
+    }
+
+    public void TapCentre() => Tap(new Vector2(World.Runtime.Input.ScreenWidth / 2f, World.Runtime.Input.ScreenHeight / 3f));
+
+    /// <summary>Taps the middle of a button as the screen shows it now.</summary>
+    public void Tap(UiButton button) => Tap(button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center);
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; returns the frames it took.</summary>
+    public int StepUntil(Func<bool> condition)
+    {
+        for (var frame = 1; frame <= MaxFramesToWait; frame++)
+        {
+            World.Step();
+            if (condition())
+            {
+                return frame;
+            }
+        }
+
+        throw new InvalidOperationException($"Still waiting after {MaxFramesToWait} frames: {string.Join(" | ", World.Errors)}");
+    }
+
+    public int StepUntilLevelLoaded() => StepUntil(() => LevelSystem.IsLevelLoad && !LoadingScreenShown);
+}
+
+/// <summary>The main scene's UI elements tests read, found by their names.</summary>
+internal sealed class MainUiView(Aerowatch.Engine.Runtime runtime)
+{
+    public string LevelLine => Label("Level Line");
+
+    public string StatusLine => Label("Status Line");
+
+    public string Percentage => Label("Percentage");
+
+    public string Coins => Label("Coins");
+
+    public float Alpha(string groupObject) => Find<UiGroup>(groupObject).Alpha;
+
+    public UiButton Button(string name) => Find<UiButton>(name);
+
+    public string Label(string name) => Find<RichTextLabel>(name).Text;
+
+    private T Find<T>(string name) where T : Aerowatch.Engine.Scenes.Component =>
+        runtime.FindAll<T>(includeInactive: true).FirstOrDefault(c => c.Name == name)
+        ?? throw new InvalidOperationException($"No {typeof(T).Name} on an object named '{name}'.");
+}
