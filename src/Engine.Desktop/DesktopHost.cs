@@ -173,6 +173,19 @@ public sealed class DesktopHost
     private void FeedKeys()
     {
         var keyboard = _runtime.Keyboard;
+
+        // A key pressed and released between two polls shows only in the window's queue of presses.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, raylibKey) in KeyMap)
+            {
+                if ((int)raylibKey == pressed)
+                {
+                    keyboard.Set(key, down: true);
+                }
+            }
+        }
+
         foreach (var (key, raylibKey) in KeyMap)
         {
             keyboard.Set(key, Raylib.IsKeyDown(raylibKey));

@@ -70,10 +70,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 _writer.Write(ConsoleLogSink.LevelTag(level));
                 _writer.Write("] ");
                 _writer.WriteLine(message);
-                if (level >= LogLevel.Warning)
-                {
-                    _writer.Flush();
-                }
+
+                // Each entry reaches the file at once: a crash loses nothing, and the log can be followed while the game runs.
+                _writer.Flush();
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -115,6 +115,7 @@ public sealed partial class LevelSystem
 
         IsLevelLoad = true;
         loadedLevelName = sceneName;
+        Runtime.Log.Info($"Level {LevelManager.Level} loaded: {sceneName}");
         OnLevelLoad?.Invoke();
     }
 }
