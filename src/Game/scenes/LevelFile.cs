@@ -4,7 +4,8 @@ using Aerowatch.Engine.Rendering;
 /// <summary>
 /// One level as its content file describes it (<c>content/levels/*.json</c>). Property names are
 /// camel case; vectors are arrays <c>[x, y, z]</c>, colours "#RRGGBB" or "#RRGGBBAA". A level
-/// holds its view, its light and fog, the ground, the scenery and the finish point.
+/// holds its launch view, its light and fog, the ground and scenery, the rocket's launcher and
+/// path, the enemy aircraft, the obstacles, and the finish area.
 /// </summary>
 public sealed record LevelFile
 {
@@ -22,8 +23,14 @@ public sealed record LevelFile
 
     public IReadOnlyList<LevelProp> Scenery { get; init; } = [];
 
-    /// <summary>The level's finish point, the transform every level component asks for.</summary>
-    public required Vector3 Finish { get; init; }
+    public required LevelRocket Rocket { get; init; }
+
+    public IReadOnlyList<LevelAircraft> Aircraft { get; init; } = [];
+
+    /// <summary>Shapes the rocket must not touch; breakable ones burst when it does.</summary>
+    public IReadOnlyList<LevelObstacle> Obstacles { get; init; } = [];
+
+    public required LevelFinish Finish { get; init; }
 }
 
 /// <summary>Where the level is seen from and the sky behind it.</summary>

@@ -1,0 +1,97 @@
+using Aerowatch.Engine.Destruction;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Services;
+
+/// <summary>The two endings of a level, each entered once, whichever comes first.</summary>
+public sealed partial class PlayerComponents
+{
+    public const string UntaggedTag = "Untagged";
+
+    /// <summary>Every enemy is down: the rocket explodes with the last one, the finish camera comes in behind the curtain, the level is won.</summary>
+    public void StopMoveWin()
+    {
+        if (_isEndOfGame)
+        {
+            return;
+        }
+
+        _isEndOfGame = true;
+        Explode();
+        EffectsController.StopWindEffect();
+        Runtime.Tweens.Delay(Settings.WinLevelFirstDelay, () => UiHub.DoCameraTrasition(
+            () => Finish.ActivateFinishCamera(true),
+            () =>
+            {
+                Finish.ActivateWinFX();
+                Runtime.Tweens.Delay(Settings.WinLevelDelay, () =>
+                {
+                    LevelManager.WinLevel();
+                    Haptics.Vibrate(HapticType.Success);
+                }, realTime: true).WithTarget(this);
+            }), realTime: true).WithTarget(this);
+    }
+
+    /// <summary>
+    /// The rocket hit <paramref name="obstacle"/>, or, with none, an enemy reached its target:
+    /// the enemies stop, and behind the curtain one of them is shown reaching the finish.
+    /// </summary>
+    public void StopMoveLose(SceneObject? obstacle)
+    {
+        if (_isEndOfGame)
+        {
+            return;
+        }
+
+        Occluders.PlayerTransform = StartLevelController.Launcher;
+        _isEndOfGame = true;
+        if (obstacle is not null)
+        {
+            if (obstacle.GetComponent<FragmentableBody>() is { } breakable)
+            {
+                obstacle.Tag = UntaggedTag;
+                breakable.Demolish();
+            }
+
+            Bomb?.Explode();
+            Explode();
+        }
+        else
+        {
+            Body?.SceneObject.SetActive(false);
+            MoveBehaviour.Stop();
+        }
+
+        Enemies.StopEnemies();
+        EffectsController.StopWindEffect();
+        Runtime.Tweens.Delay(Settings.LoseLevelFirstDelay, () => UiHub.DoCameraTrasition(
+            () =>
+            {
+                Enemies.TeleportEnemy();
+                Finish.ActivateFinishCamera(false);
+            },
+            () =>
+            {
+                Enemies.ResumeEnemy();
+                Runtime.Tweens.Delay(Settings.LoseLevelDelay, () =>
+                {
+                    Haptics.Vibrate(HapticType.Failure);
+                    LevelManager.LoseLevel();
+                }, realTime: true).WithTarget(this);
+            }), realTime: true).WithTarget(this);
+    }
+
+    /// <summary>The rocket's own explosion: it stops, its body goes and the camera and the phone feel it.</summary>
+    private void Explode()
+    {
+        if (_collider is not null)
+        {
+            _collider.Enabled = false;
+        }
+
+        MoveBehaviour.Stop();
+        EffectsController.PlayExplodeFX();
+        Body?.SceneObject.SetActive(false);
+        Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
+        Haptics.Vibrate(HapticType.HeavyImpact);
+    }
+}

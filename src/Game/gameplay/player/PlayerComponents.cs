@@ -1,0 +1,189 @@
+using Aerowatch.Engine.Cameras;
+using Aerowatch.Engine.Destruction;
+using Aerowatch.Engine.Injection;
+using Aerowatch.Engine.Physics;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Services;
+using Tarvic.Core;
+
+/// <summary>
+/// The player rocket's aggregate: it receives the managers, wires the four parts, reacts to
+/// hits, and owns the two endings of a level, each a fixed sequence timed in real seconds
+/// that ends in <see cref="LevelManager.WinLevel"/> or <see cref="LevelManager.LoseLevel"/>.
+/// </summary>
+public sealed partial class PlayerComponents : Component
+{
+    private PlayerCollisionController? _collisionController;
+    private PlayerEffectsController? _effectsController;
+    private PlayerMoveBehaviour? _moveBehaviour;
+    private PlayerStartLevelController? _startLevelController;
+    private Collider? _collider;
+
+    private LevelManager? _levelManager;
+    private HapticManager? _hapticManager;
+    private EffectsManager? _effectsManager;
+    private UIHubBehaviour? _uiHubBehaviour;
+    private EnemiesManager? _enemiesManager;
+    private FinishBehaviour? _finishBehaviour;
+    private ResourceController? _resourceController;
+    private DitheredObjectsFade? _ditheredObjects;
+
+    private bool _isActive;
+    private bool _isEndOfGame;
+
+    /// <summary>The rocket body, a child of the root; steering moves it sideways. Set in the scene.</summary>
+    public Transform? Body { get; init; }
+
+    /// <summary>The launch view. Set in the scene.</summary>
+    public VirtualCamera? StartCamera { get; init; }
+
+    /// <summary>The delays and the reward. Set in the scene.</summary>
+    public PlayerGameSettings Settings { get; init; } = new();
+
+    /// <summary>The explosion source the rocket carries. Set in the scene.</summary>
+    public Bomb? Bomb { get; init; }
+
+    /// <summary>True once the rocket has been fired; never cleared.</summary>
+    public bool IsActive => _isActive;
+
+    public LevelManager LevelManager => _levelManager ?? throw NotInjected();
+
+    public PlayerMoveBehaviour MoveBehaviour => _moveBehaviour ?? throw Uncollected(nameof(PlayerMoveBehaviour));
+
+    public PlayerEffectsController EffectsController => _effectsController ?? throw Uncollected(nameof(PlayerEffectsController));
+
+    public PlayerStartLevelController StartLevelController => _startLevelController ?? throw Uncollected(nameof(PlayerStartLevelController));
+
+    internal UIHubBehaviour UiHub => _uiHubBehaviour ?? throw NotInjected();
+
+    /// <summary>An authoring step: takes the four parts from the root and the first collider on it or below it.</summary>
+    public void CollectComponents()
+    {
+        _collisionController = GetComponent<PlayerCollisionController>();
+        _effectsController = GetComponent<PlayerEffectsController>();
+        _moveBehaviour = GetComponent<PlayerMoveBehaviour>();
+        _startLevelController = GetComponent<PlayerStartLevelController>();
+        _collider = SceneObject.GetComponentInChildren<Collider>(includeInactive: true);
+    }
+
+    [Inject]
+    public void Construct(
+        LevelManager levelManager,
+        HapticManager hapticManager,
+        EffectsManager effectsManager,
+        EnemiesManager enemiesManager,
+        UIHubBehaviour uiHubBehaviour,
+        FinishBehaviour finishBehaviour,
+        ResourceController resourceController,
+        DitheredObjectsFade ditheredObjects)
+    {
+        _levelManager = levelManager;
+        _hapticManager = hapticManager;
+        _effectsManager = effectsManager;
+        _enemiesManager = enemiesManager;
+        _uiHubBehaviour = uiHubBehaviour;
+        _finishBehaviour = finishBehaviour;
+        _resourceController = resourceController;
+        _ditheredObjects = ditheredObjects;
+        Init();
+    }
+
+    /// <summary>Fires the rocket: the shot animation now, the flight after the start delay.</summary>
+    public void StartMove()
+    {
+        _isActive = true;
+        EffectsController.PlayShotAnimation();
+        Runtime.Tweens.Delay(Settings.StartMoveDelay, BeginFlight, realTime: true).WithTarget(this);
+    }
+
+    /// <summary>The rocket touched a live enemy.</summary>
+    public void OnEnemyHit(EnemyBehaviour enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        enemy.Destroy(false);
+        Bomb?.Explode();
+        Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
+        Haptics.Vibrate(HapticType.HeavyImpact);
+        Effects.ShowRewardBurstWorldSpace(Settings.EnemyReward, enemy.Transform.Position, null, -1);
+        var coins = Resources;
+        coins.Coins += Settings.EnemyReward;
+        OnEnemyDisabled();
+    }
+
+    /// <summary>An enemy left play, hit or not: the level is won once every enemy is down.</summary>
+    public void OnEnemyDisabled()
+    {
+        if (Enemies.IsAllEnemiesDead())
+        {
+            StopMoveWin();
+        }
+    }
+
+    protected override void OnEnable() => LevelManager.OnLevelStart += OnLevelStart;
+
+    protected override void OnDisable()
+    {
+        if (_levelManager is { IsDestroyed: false } levelManager)
+        {
+            levelManager.OnLevelStart -= OnLevelStart;
+        }
+    }
+
+    private void Init()
+    {
+        CollectIfNeeded();
+        _collisionController!.Init(this);
+        _effectsController!.Init(this);
+        _moveBehaviour!.Init(this);
+        _startLevelController!.Init(this);
+        var hud = UiHub;
+        hud.Init();
+        hud.AlertPanel.Init();
+        hud.AlertPanel.Activate();
+    }
+
+    private void CollectIfNeeded()
+    {
+        if (_collisionController is null || _effectsController is null || _moveBehaviour is null || _startLevelController is null)
+        {
+            CollectComponents();
+        }
+
+        _ = MoveBehaviour;
+        _ = EffectsController;
+        _ = StartLevelController;
+        _ = _collisionController ?? throw Uncollected(nameof(PlayerCollisionController));
+    }
+
+    private void OnLevelStart() => EffectsController.PlayLaunchEffect();
+
+    private void BeginFlight()
+    {
+        Effects.ShakeCamera(EffectsManager.CameraImpulseType.Medium);
+        EffectsController.PlayWindEffect();
+        UiHub.AlertPanel.Disable();
+        MoveBehaviour.Activate();
+        if (StartCamera is not null)
+        {
+            StartCamera.Priority = 0;
+        }
+    }
+
+    private EffectsManager Effects => _effectsManager ?? throw NotInjected();
+
+    private HapticManager Haptics => _hapticManager ?? throw NotInjected();
+
+    private ResourceController Resources => _resourceController ?? throw NotInjected();
+
+    private EnemiesManager Enemies => _enemiesManager ?? throw NotInjected();
+
+    private FinishBehaviour Finish => _finishBehaviour ?? throw NotInjected();
+
+    private DitheredObjectsFade Occluders => _ditheredObjects ?? throw NotInjected();
+
+    private InvalidOperationException NotInjected() =>
+        new($"The player rocket on '{Name}' has not been injected: its managers come through Construct.");
+
+    private InvalidOperationException Uncollected(string part) =>
+        new($"The player rocket on '{Name}' has no {part} on its root object.");
+}

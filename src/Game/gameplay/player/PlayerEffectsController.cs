@@ -1,0 +1,58 @@
+using Aerowatch.Engine.Animation;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Scenes;
+
+/// <summary>The rocket's effects: launch smoke, wind streaks in flight, the explosion, and the shot animation.</summary>
+public sealed class PlayerEffectsController : Component, IInitable
+{
+    public const string ShotTrigger = "Shot";
+
+    private readonly int _shotHash = Animator.HashOf(ShotTrigger);
+    private PlayerComponents? _playerComponents;
+
+    public ParticleSystem? ExplodeFX { get; init; }
+
+    public ParticleSystem? LaunchFX { get; init; }
+
+    public ParticleSystem? WindFX { get; init; }
+
+    /// <summary>The launch animation, with a trigger named "Shot".</summary>
+    public Animator? Animator { get; init; }
+
+    /// <summary>Seconds from the launch order to the shot trigger.</summary>
+    public float ShotAnimationOffset { get; init; } = 0.5f;
+
+    public void Init(PlayerComponents playerComponents) => _playerComponents = playerComponents;
+
+    /// <summary>The smoke stays at the launch site when the rocket leaves it.</summary>
+    public void PlayLaunchEffect()
+    {
+        if (LaunchFX is { } launch)
+        {
+            launch.Transform.SetParent(Transform.Parent, keepWorldPlacement: true);
+            launch.Play();
+        }
+    }
+
+    /// <summary>The explosion moves to the rocket root, so hiding the body does not hide it.</summary>
+    public void PlayExplodeFX()
+    {
+        if (ExplodeFX is { } explosion)
+        {
+            explosion.Transform.SetParent(Transform, keepWorldPlacement: true);
+            explosion.Play();
+        }
+    }
+
+    public void PlayWindEffect() => WindFX?.Play();
+
+    public void StopWindEffect() => WindFX?.Stop();
+
+    public void PlayShotAnimation()
+    {
+        if (Animator is { } animator)
+        {
+            Runtime.Tweens.Delay(ShotAnimationOffset, () => animator.SetTrigger(_shotHash), realTime: true).WithTarget(this);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Aerowatch.Engine.Rendering;
+
+/// <summary>The rocket: its launch pad and the path it flies once fired, from the pad to past the last aircraft.</summary>
+public sealed record LevelRocket
+{
+    public required Vector3 Launcher { get; init; }
+
+    /// <summary>The control points of the flight, at least two; the first is where the rocket waits.</summary>
+    public required IReadOnlyList<Vector3> Path { get; init; }
+}
+
+/// <summary>One enemy aircraft: its path, its marked point, its speeds.</summary>
+public sealed record LevelAircraft
+{
+    /// <summary>The control points of its flight, at least two; it should end in the finish area's target.</summary>
+    public required IReadOnlyList<Vector3> Path { get; init; }
+
+    /// <summary>The index in <see cref="Path"/> of the marked point where it drops to its cruise speed; none keeps the start speed.</summary>
+    public int? Segment { get; init; }
+
+    /// <summary>Passing the marked point for the first time fires the rocket.</summary>
+    public bool FiresRocket { get; init; } = true;
+
+    /// <summary>Cruise speed from the marked point on, world units per second.</summary>
+    public float Speed { get; init; } = 26f;
+
+    /// <summary>The speed it ramps up to at level start.</summary>
+    public float StartSpeed { get; init; } = 50f;
+
+    /// <summary>The horizontal lead the rocket needs to put it out of play.</summary>
+    public float DisableDistance { get; init; } = 5f;
+
+    public Color Color { get; init; } = new(0.36f, 0.4f, 0.46f);
+}
+
+/// <summary>A shape tagged "Obstacle"; a breakable one is a fragmentable body.</summary>
+public sealed record LevelObstacle
+{
+    public required LevelShape Shape { get; init; }
+
+    public required Vector3 Position { get; init; }
+
+    public Vector3 Size { get; init; } = Vector3.One;
+
+    public Vector3 Rotation { get; init; }
+
+    public required Color Color { get; init; }
+
+    public bool Breakable { get; init; } = true;
+}
+
+/// <summary>The finish area: its point, its camera, its characters and the target zone the aircraft aim at.</summary>
+public sealed record LevelFinish
+{
+    /// <summary>The finish point, the transform every level component asks for.</summary>
+    public required Vector3 Position { get; init; }
+
+    public required LevelCameraPlacement Camera { get; init; }
+
+    /// <summary>Where the finish characters stand.</summary>
+    public IReadOnlyList<Vector3> Characters { get; init; } = [];
+
+    /// <summary>The trigger zone tagged "Target"; an aircraft entering it loses the level.</summary>
+    public required LevelZone Target { get; init; }
+
+    /// <summary>Breakable props of the finish area, which an aircraft at its target blows up.</summary>
+    public IReadOnlyList<LevelProp> Props { get; init; } = [];
+}
+
+public sealed record LevelCameraPlacement
+{
+    public required Vector3 Position { get; init; }
+
+    public required Vector3 LookAt { get; init; }
+}
+
+public sealed record LevelZone
+{
+    public required Vector3 Centre { get; init; }
+
+    public required Vector3 Size { get; init; }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Aerowatch.Engine.Animation;
+using Aerowatch.Engine.Cameras;
+using Aerowatch.Engine.Destruction;
+using Aerowatch.Engine.Physics;
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Splines;
+using Tarvic.Core;
+using static ModelParts;
+
+/// <summary>
+/// Builds the player rocket of a level: the root that flies the path with its five components,
+/// the body that steering shifts and that touches things, the model, the effects, the bomb and
+/// the launcher it waits on.
+/// </summary>
+public static class RocketBuilder
+{
+    public const float BodyRadius = 0.45f;
+
+    private static readonly Color Hull = new(0.95f, 0.96f, 0.98f);
+    private static readonly Color Trim = new(0.93f, 0.27f, 0.33f);
+
+    public static PlayerComponents Build(Scene scene, LevelRocket rocket, VirtualCamera startCamera, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    {
+        if (rocket.Path.Count < 2)
+        {
+            throw new InvalidOperationException("The rocket's path needs at least two points.");
+        }
+
+        var root = scene.CreateObject("Rocket");
+        var follower = root.AddComponent(new SplineFollower());
+        follower.Path = new SplinePath([.. rocket.Path]);
+
+        var body = new SceneObject("Body", root.Transform);
+        body.AddComponent(new SphereCollider { Radius = BodyRadius });
+        body.AddComponent<InteractiveCallback>();
+        var model = BuildModel(body.Transform);
+
+        var launcher = BuildLauncher(root.Transform, rocket.Launcher);
+        var bomb = new SceneObject("Bomb", body.Transform).AddComponent(new Bomb { Range = 5f, Strength = 9f });
+        var explosion = Explosion(body.Transform, "Explosion", 1.4f);
+        var smoke = LaunchSmoke(launcher.Transform);
+        var wind = Wind(body.Transform);
+
+        root.AddComponent(new PlayerMoveBehaviour { Settings = moveSettings, RocketTransform = model });
+        root.AddComponent<PlayerCollisionController>();
+        root.AddComponent(new PlayerStartLevelController { Launcher = launcher.Transform });
+        root.AddComponent(new PlayerEffectsController
+        {
+            ExplodeFX = explosion,
+            LaunchFX = smoke,
+            WindFX = wind,
+            Animator = launcher.GetComponent<Animator>(),
+        });
+        var player = root.AddComponent(new PlayerComponents
+        {
+            Body = body.Transform,
+            StartCamera = startCamera,
+            Settings = gameSettings,
+            Bomb = bomb,
+        });
+        player.CollectComponents();
+        return player;
+    }
+
+    /// <summary>A white rocket with a red nose and fins, pointing along its local +z.</summary>
+    private static Transform BuildModel(Transform body)
+    {
+        var model = new SceneObject("Model", body).Transform;
+        Part(model, "Hull", Primitives.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.5f, 0.5f), Hull, new Vector3(90f, 0f, 0f));
+        Part(model, "Nose", Primitives.Cone, new Vector3(0f, 0f, 1.05f), new Vector3(0.5f, 0.6f, 0.5f), Trim, new Vector3(90f, 0f, 0f));
+        Part(model, "Window", Primitives.Sphere, new Vector3(0f, 0.22f, 0.35f), new Vector3(0.2f, 0.2f, 0.2f), new Color(0.35f, 0.7f, 0.95f));
+        Part(model, "Fin Left", Primitives.Cube, new Vector3(-0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim);
+        Part(model, "Fin Right", Primitives.Cube, new Vector3(0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim);
+        Part(model, "Fin Top", Primitives.Cube, new Vector3(0f, 0.34f, -0.6f), new Vector3(0.06f, 0.28f, 0.4f), Trim);
+        Part(model, "Flame", Primitives.Cone, new Vector3(0f, 0f, -0.95f), new Vector3(0.32f, 0.4f, 0.32f), new Color(1f, 0.62f, 0.2f), new Vector3(-90f, 0f, 0f));
+        return model;
+    }
+
+    /// <summary>The pad and its rail, which recoils on the shot; it starts under the rocket's root and is left behind when the rocket flies.</summary>
+    private static SceneObject BuildLauncher(Transform root, Vector3 position)
+    {
+        var launcher = new SceneObject("Launcher", root);
+        launcher.Transform.Position = position;
+        Part(launcher.Transform, "Pad", Primitives.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(3f, 0.3f, 3f), new Color(0.35f, 0.38f, 0.44f));
+        var rail = Part(launcher.Transform, "Rail", Primitives.Cube, new Vector3(0f, 0.9f, -0.3f), new Vector3(0.35f, 1.4f, 0.35f), Trim, new Vector3(-25f, 0f, 0f));
+        var rest = rail.Transform.LocalPosition;
+        var recoil = new AnimationClip("Recoil", 0.4f, isLooping: false)
+            .AddPosition("Rail", 0f, rest)
+            .AddPosition("Rail", 0.1f, rest + new Vector3(0f, -0.35f, -0.2f))
+            .AddPosition("Rail", 0.4f, rest);
+        var idle = new AnimationClip("Ready", 1f, isLooping: true).AddPosition("Rail", 0f, rest);
+        var machine = new AnimationStateMachine("Launcher").AddTrigger(PlayerEffectsController.ShotTrigger);
+        machine.AddState("Ready", idle);
+        machine.AddState("Recoil", recoil);
+        machine.AddAnyStateTransition("Recoil", 0.05f).When(TransitionCondition.Trigger(PlayerEffectsController.ShotTrigger));
+        machine.AddTransition("Recoil", "Ready", 0.1f).WithExitTime(1f);
+        launcher.AddComponent<Animator>().StateMachine = machine;
+        return launcher;
+    }
+}
