@@ -7,7 +7,7 @@ namespace Tarvic.GameplayComponents;
 /// Pins a humanoid character's feet and hands to goal nodes and turns its head towards a look
 /// target, in its animator's inverse-kinematics pass. The limbs and the look-at are switched
 /// on and off separately, each by its own settings block: at once, or with weights that move
-/// gradually in the pass. A limb that takes part but has no goal node, or a look-at that is
+/// gradually in the pass. A driven limb without a goal node, or a look-at that is
 /// on without a look target, leaves the figure on its clip pose and logs one error.
 /// </summary>
 public sealed class IKCharUpdater : Component
@@ -229,7 +229,7 @@ public sealed class IKCharUpdater : Component
             _reportedMissing |= bit;
             var fault = slot == LookAtSlot
                 ? $"the look-at is on but has no {nameof(LookObj)}"
-                : $"the {ikEntries[slot].IKGoalType} limb takes part but has no {nameof(IKGoalToObjectMap.GoalObjectTransform)}";
+                : $"the {ikEntries[slot].IKGoalType} limb is driven but has no {nameof(IKGoalToObjectMap.GoalObjectTransform)}";
             Runtime.Log.Error($"The IK char updater on '{Name}': {fault}; the figure stays on its clip pose there.");
         }
 

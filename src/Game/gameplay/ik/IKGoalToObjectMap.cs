@@ -7,7 +7,7 @@ namespace Tarvic.GameplayComponents;
 [Serializable]
 public sealed class IKGoalToObjectMap
 {
-    /// <summary>The limb takes part; one that does not is never touched.</summary>
+    /// <summary>The limb is driven; one that is not is never touched.</summary>
     public bool UpdateGoal;
 
     public IKGoal IKGoalType = IKGoal.LeftFoot;

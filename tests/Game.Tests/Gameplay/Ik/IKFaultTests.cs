@@ -26,7 +26,7 @@ public sealed class IKFaultTests
         f.AssertOnClipPose(HumanoidFigure.LeftHand);
         Near.Equal(f.Goals[IKGoal.RightHand].Position, f.Node(HumanoidFigure.RightHand).Position);
         var error = Assert.Single(f.World.Errors);
-        Assert.Contains("LeftHand limb takes part but has no GoalObjectTransform", error);
+        Assert.Contains("LeftHand limb is driven but has no GoalObjectTransform", error);
         Assert.Contains("'Figure'", error);
     }
 

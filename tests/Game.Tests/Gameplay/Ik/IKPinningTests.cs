@@ -51,7 +51,7 @@ public sealed class IKPinningTests
         Near.Equal(goal.Position, f.Node(HumanoidFigure.RightHand).Position);
     }
 
-    public static TheoryData<string> ClipPoseSetups => ["limbs off", "limbs not taking part", "full weights of 0"];
+    public static TheoryData<string> ClipPoseSetups => ["limbs off", "limbs not driven", "full weights of 0"];
 
     [Theory]
     [MemberData(nameof(ClipPoseSetups))]
@@ -62,9 +62,9 @@ public sealed class IKPinningTests
             updater.IKGoalsSettings.IsActiveOnEnable = setup != "limbs off";
             foreach (var entry in IKFigureScene.Entries(updater))
             {
-                if (setup == "limbs not taking part")
+                if (setup == "limbs not driven")
                 {
-                    // A limb that does not take part is never looked at, so a missing goal is no fault.
+                    // A limb that is not driven is never looked at, so a missing goal is no fault.
                     entry.UpdateGoal = false;
                     entry.GoalObjectTransform = null;
                 }
