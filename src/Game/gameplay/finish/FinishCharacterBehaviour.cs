@@ -59,6 +59,6 @@ public sealed class FinishCharacterBehaviour : Component
 
     private Collider CharacterCollider => _collider ?? throw Uncollected("collider");
 
-    private InvalidOperationException Uncollected(string part) =>
-        new($"The finish character on '{Name}' has no {part}: put one on its object and run CollectComponents when the finish area is built.");
+    private InvalidOperationException Uncollected(string component) =>
+        new($"The finish character on '{Name}' has no {component}: put one on its object and run CollectComponents when the finish area is built.");
 }
