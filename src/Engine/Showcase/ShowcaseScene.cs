@@ -7,11 +7,12 @@ namespace Aerowatch.Engine.Showcase;
 
 /// <summary>
 /// The engine's test scene: lit meshes under fog, a half-faded dithered wall in front of a
-/// sphere, a particle system, a trail, and a UI panel with a rich-text label, a radial fill
-/// and a slider. The window command shows it until the game's own scenes exist; the render
+/// sphere, a particle system, a trail, a plane flying a looped path, a crate blown apart soon
+/// after the start, a waving figure, off-screen indicators, and a UI panel with a rich-text
+/// label, a radial fill and a slider. The screenshot command shows it on request; the render
 /// bench adds a grid of extra meshes to it.
 /// </summary>
-public static class ShowcaseScene
+public static partial class ShowcaseScene
 {
     public const string Name = "Showcase";
     public const string TitleText = "<color=#FFD54A>Aero</color>watch <b>engine</b>";
@@ -31,6 +32,10 @@ public static class ShowcaseScene
         BuildWorld(scene);
         BuildProps(scene);
         BuildEffects(scene);
+        BuildFlight(scene);
+        BuildCrate(scene);
+        BuildFigure(scene);
+        BuildBalloon(scene);
         BuildGrid(scene, extraMeshes);
         BuildUi(scene);
     }
@@ -44,13 +49,16 @@ public static class ShowcaseScene
 
     private static void BuildWorld(Scene scene)
     {
-        BuildCameraAndLight(scene);
+        // Lower and flatter than the mesh field's view, so the sky above the props holds the flight path.
+        var camera = BuildCameraAndLight(scene);
+        camera.Transform.Position = new Vector3(0f, 4f, -13f);
+        camera.Transform.Rotation = Rotation.FromEuler(8f, 0f, 0f);
         var ground = Solid(scene, "Ground", Primitives.Plane, new Color(0.36f, 0.62f, 0.36f));
         ground.Transform.LocalScale = new Vector3(80f, 1f, 120f);
         ground.Transform.Position = new Vector3(0f, 0f, 30f);
     }
 
-    private static void BuildCameraAndLight(Scene scene)
+    private static Camera BuildCameraAndLight(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 60f;
@@ -69,6 +77,7 @@ public static class ShowcaseScene
         environment.Fog.Color = Sky;
         environment.Fog.Start = 14f;
         environment.Fog.End = 60f;
+        return camera;
     }
 
     private static void BuildProps(Scene scene)
@@ -83,33 +92,23 @@ public static class ShowcaseScene
         wall.GetComponent<MeshRenderer>()!.Material.SetFloat(Material.OpacityId, 0.5f);
 
         var spinning = Solid(scene, "Spinning Cube", Primitives.Cube, new Color(0.3f, 0.5f, 0.95f));
-        spinning.Transform.Position = new Vector3(-4.5f, 1.2f, 3f);
+        spinning.Transform.Position = new Vector3(-3.9f, 1.6f, 5f);
         spinning.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
         spinning.AddComponent<Spinner>().Axis = new Vector3(0.3f, 1f, 0.2f);
 
         var cylinder = Solid(scene, "Cylinder", Primitives.Cylinder, new Color(0.98f, 0.78f, 0.25f));
-        cylinder.Transform.Position = new Vector3(4.5f, 1.25f, 3f);
+        cylinder.Transform.Position = new Vector3(3.6f, 1.25f, 5f);
         cylinder.Transform.LocalScale = new Vector3(1.5f, 2.5f, 1.5f);
 
         var cone = Solid(scene, "Cone", Primitives.Cone, new Color(0.6f, 0.35f, 0.85f));
         cone.Transform.Position = new Vector3(2.5f, 1f, 9f);
         cone.Transform.LocalScale = new Vector3(2f, 2f, 2f);
-
-        var figure = new MeshBuilder()
-            .AddBox(new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 1f, 0.5f), new Color(0.2f, 0.6f, 0.9f))
-            .AddBox(new Vector3(0f, 1.75f, 0f), new Vector3(0.5f, 0.5f, 0.5f), new Color(0.98f, 0.82f, 0.65f))
-            .AddBox(new Vector3(-0.2f, 0.2f, 0f), new Vector3(0.25f, 0.6f, 0.25f), new Color(0.25f, 0.25f, 0.3f))
-            .AddBox(new Vector3(0.2f, 0.2f, 0f), new Vector3(0.25f, 0.6f, 0.25f), new Color(0.25f, 0.25f, 0.3f))
-            .Build("Figure");
-        var person = Solid(scene, "Figure", figure, Color.White);
-        person.Transform.Position = new Vector3(-2.5f, 0f, 8f);
-        person.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
     }
 
     private static void BuildEffects(Scene scene)
     {
         var sparks = scene.CreateObject("Sparks").AddComponent<ParticleSystem>();
-        sparks.Transform.Position = new Vector3(4.5f, 2.6f, 3f);
+        sparks.Transform.Position = new Vector3(3.6f, 2.6f, 5f);
         sparks.Transform.Rotation = Rotation.FromEuler(-90f, 0f, 0f);
         sparks.EmissionRate = 40f;
         sparks.StartLifetime = new RandomRange(0.8f, 1.6f);
@@ -160,70 +159,12 @@ public static class ShowcaseScene
         }
     }
 
-    private static void BuildUi(Scene scene)
-    {
-        var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
-
-        var panel = UiObject(canvas.Transform, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(940f, 420f));
-        var background = panel.AddComponent<UiImage>();
-        background.Sprite = Sprite.RoundedPanel;
-        background.Kind = ImageKind.Sliced;
-        background.Color = new Color(0.1f, 0.14f, 0.24f, 0.82f);
-
-        var title = UiObject(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(860f, 110f)).AddComponent<RichTextLabel>();
-        title.Text = TitleText;
-        title.FontSize = 84f;
-        title.HorizontalAlignment = HorizontalAlignment.Center;
-        title.OutlineColor = new Color(0f, 0f, 0f, 0.8f);
-        title.OutlineWidth = 3f;
-
-        var dialBack = UiObject(panel.Transform, "Dial Back", new Vector2(0f, 0f), new Vector2(130f, 50f), new Vector2(200f, 200f)).AddComponent<UiImage>();
-        dialBack.Sprite = Sprite.Circle;
-        dialBack.Color = new Color(1f, 1f, 1f, 0.15f);
-        var dial = UiObject(dialBack.Transform, "Dial", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f)).AddComponent<UiImage>();
-        dial.Sprite = Sprite.Circle;
-        dial.Kind = ImageKind.FilledRadial;
-        dial.FillAmount = 0.7f;
-        dial.Color = new Color(0.35f, 0.9f, 0.5f);
-
-        var track = UiObject(panel.Transform, "Slider", new Vector2(0f, 0f), new Vector2(300f, 120f), new Vector2(560f, 44f));
-        var trackImage = track.AddComponent<UiImage>();
-        trackImage.Sprite = Sprite.RoundedPanel;
-        trackImage.Kind = ImageKind.Sliced;
-        trackImage.Color = new Color(1f, 1f, 1f, 0.2f);
-        var fill = UiObject(track.Transform, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        var fillRect = fill.GetComponent<UiRect>()!;
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = Vector2.One;
-        fillRect.Pivot = new Vector2(0f, 0.5f);
-        var fillImage = fill.AddComponent<UiImage>();
-        fillImage.Sprite = Sprite.RoundedPanel;
-        fillImage.Kind = ImageKind.Sliced;
-        fillImage.Color = new Color(1f, 0.78f, 0.25f);
-        var slider = track.AddComponent<UiSlider>();
-        slider.FillRect = fillRect;
-        slider.Value = 0.6f;
-    }
-
     private static SceneObject Solid(Scene scene, string name, Mesh mesh, Color color)
     {
         var obj = scene.CreateObject(name);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = new Material { Color = color };
-        return obj;
-    }
-
-    /// <summary>A UI object anchored at one point of its parent, with its pivot at that same point.</summary>
-    private static SceneObject UiObject(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
         return obj;
     }
 }

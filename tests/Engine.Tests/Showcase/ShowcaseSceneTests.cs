@@ -24,10 +24,11 @@ public sealed class ShowcaseSceneTests
         Assert.True(list.HasCamera);
         Assert.True(list.FogEnabled);
         Assert.NotEmpty(list.Lights.ToArray());
-        Assert.InRange(list.MeshDraws.Length, 8, 20);
         Assert.NotEmpty(list.ParticleQuads.ToArray());
-        Assert.NotEmpty(list.TrailStrips.ToArray());
-        Assert.Contains(list.MeshDraws.ToArray(), d => d.Material is { } m && m.TryGetFloat(Material.OpacityId, out var o) && o == 0.5f);
+        Assert.Equal(2, list.TrailStrips.Length);
+        var draws = list.MeshDraws.ToArray();
+        Assert.Contains(draws, d => d.Material is { } m && m.TryGetFloat(Material.OpacityId, out var o) && o == 0.5f);
+        Assert.Contains(draws, d => d.Material?.Name == "Fragment");
 
         var commands = ui.Commands.ToArray();
         Assert.Contains(commands, c => c.Kind == UiDrawKind.FilledRadial && c.FillAmount == 0.7f);
