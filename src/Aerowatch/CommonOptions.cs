@@ -48,6 +48,9 @@ internal static class CommonOptions
         return option;
     }
 
+    /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
+    public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
+
     public static Option<int> PositiveInt(string name, int defaultValue, string description)
     {
         var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => defaultValue };

@@ -15,18 +15,20 @@ internal static class HeadlessCommand
         var seed = new Option<int>("--seed") { Description = "Seed of the shared random generator.", DefaultValueFactory = _ => 0 };
         var json = CommonOptions.JsonOutput();
         var level = CommonOptions.Level();
+        var autoplay = CommonOptions.Autoplay();
         var save = new SaveOptions();
         var command = new Command(
             "headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.")
         {
-            frames, seed, json, level,
+            frames, seed, json, level, autoplay,
         };
         save.AddTo(command);
-        command.SetAction(parse => Run(parse, save, parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(json), parse.GetValue(level)));
+        command.SetAction(parse => Run(
+            parse, save, parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(json), parse.GetValue(level), parse.GetValue(autoplay)));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, int frames, int seed, bool json, int? level)
+    private static int Run(ParseResult parse, SaveOptions save, int frames, int seed, bool json, int? level, bool autoplay)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
@@ -37,7 +39,9 @@ internal static class HeadlessCommand
             runtime.Random.Seed(seed);
             GameLaunch.Start(runtime, level);
 
-            var ran = new HeadlessHost(runtime).Run(frames);
+            var bot = autoplay ? new AutoPlayer() : null;
+            var ran = new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(frames);
+            var coins = runtime.FindFirst<ResourceController>()?.Coins;
             var levelManager = runtime.FindFirst<LevelManager>();
             var levelState = levelManager?.LevelState.ToString();
             var endLevel = levelManager?.Level;
@@ -51,11 +55,17 @@ internal static class HeadlessCommand
                 Scenes: scenes,
                 LevelState: levelState,
                 Level: endLevel,
+                LevelsPlayed: bot?.LevelsPlayed,
+                Wins: bot?.Wins,
+                Losses: bot?.Losses,
+                Coins: coins,
                 Errors: log.ErrorCount,
                 Warnings: log.WarningCount);
             Console.WriteLine(json
                 ? JsonSerializer.Serialize(summary, CommonOptions.Json)
-                : $"{summary.Frames} frames, level {summary.Level?.ToString() ?? "none"} ({summary.LevelState ?? "no level manager"}), {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}");
+                : $"{summary.Frames} frames, level {summary.Level?.ToString() ?? "none"} ({summary.LevelState ?? "no level manager"}), " +
+                  (bot is null ? string.Empty : $"{bot.LevelsPlayed} levels played ({bot.Wins} won, {bot.Losses} lost), ") +
+                  $"{summary.Coins?.ToString() ?? "no"} coins, {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}");
             return log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -68,5 +78,16 @@ internal static class HeadlessCommand
     }
 
     private sealed record HeadlessSummary(
-        int Frames, int Seed, double SecondsSimulated, string[] Scenes, string? LevelState, int? Level, int Errors, int Warnings);
+        int Frames,
+        int Seed,
+        double SecondsSimulated,
+        string[] Scenes,
+        string? LevelState,
+        int? Level,
+        int? LevelsPlayed,
+        int? Wins,
+        int? Losses,
+        int? Coins,
+        int Errors,
+        int Warnings);
 }

@@ -1,3 +1,4 @@
+using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Injection;
 
 /// <summary>A level scene's installer for the level's own objects: the rocket, the enemies, the finish area and the occluder fade.</summary>

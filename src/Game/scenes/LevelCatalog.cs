@@ -28,6 +28,8 @@ public sealed class LevelCatalog
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         var catalog = new LevelCatalog();
+        var gameSettings = SettingsLoader.Load<PlayerGameSettings>(content, PlayerGameSettings.ContentName, runtime.Log);
+        var moveSettings = SettingsLoader.Load<PlayerMoveSettings>(content, PlayerMoveSettings.ContentName, runtime.Log);
         IReadOnlyList<string> files;
         try
         {
@@ -57,7 +59,7 @@ public sealed class LevelCatalog
             runtime.Scenes.Register(new SceneDefinition(
                 firstBuildIndex + catalog._levels.Count,
                 name,
-                scene => LevelSceneBuilder.Build(scene, level ?? throw fault!)));
+                scene => LevelSceneBuilder.Build(scene, level ?? throw fault!, gameSettings, moveSettings)));
             catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
         }
 

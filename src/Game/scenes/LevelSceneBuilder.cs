@@ -5,7 +5,7 @@ using Aerowatch.Engine.Scenes;
 /// <summary>Turns a level file into the objects of its level scene.</summary>
 public static class LevelSceneBuilder
 {
-    public static void Build(Scene scene, LevelFile level)
+    public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(level);
@@ -17,8 +17,9 @@ public static class LevelSceneBuilder
             BuildProp(scenery, level.Scenery[i], i);
         }
 
+        LevelGameplayBuilder.Build(scene, level, gameSettings, moveSettings);
         var finish = scene.CreateObject("Finish").Transform;
-        finish.Position = level.Finish;
+        finish.Position = level.Finish.Position;
         scene.CreateObject("Level Installers").AddComponent(new LevelInstaller { Finish = finish });
     }
 
@@ -64,7 +65,7 @@ public static class LevelSceneBuilder
         obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } });
     }
 
-    private static Mesh MeshOf(LevelShape shape) => shape switch
+    public static Mesh MeshOf(LevelShape shape) => shape switch
     {
         LevelShape.Sphere => Primitives.Sphere,
         LevelShape.Cylinder => Primitives.Cylinder,

@@ -1,3 +1,4 @@
+using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Services;
