@@ -5,7 +5,7 @@ namespace Tarvic.Assistance;
 
 /// <summary>
 /// The generator behind the draws that are not handed one: ranges, generative values and the
-/// random helpers of <c>Extensions</c> called without a <see cref="SharedRandom"/>.
+/// random helpers of <see cref="Extensions"/> called without a <see cref="SharedRandom"/>.
 /// The game hands it its runtime's generator at start-up (<see cref="Use"/>), so that seeding
 /// the runtime reproduces those draws too; until then it is a private generator of seed 0.
 /// Code that has a runtime at hand passes <c>Runtime.Random</c> to the overloads instead.

@@ -13,6 +13,8 @@ namespace Aerowatch.Game.Tests.Generation.Values;
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class ProcessRandomTests : ProcessStaticsTest
 {
+    private static readonly int[] Items = [1, 2, 3, 4, 5];
+
     [Fact]
     public void Parameterless_draws_follow_the_runtime_generator_handed_over_so_its_seed_reproduces_them()
     {
@@ -58,7 +60,7 @@ public sealed class ProcessRandomTests : ProcessStaticsTest
         Assert.Throws<ArgumentNullException>(() => ProcessRandom.Use(null!));
     }
 
-    private static (float Float, int Int, Vector3 Vector, Vector2 Line, float Generated) Draw()
+    private static (float Float, int Int, Vector3 Vector, Vector2 Line, float Generated, int Item) Draw()
     {
         var generative = new FloatGenerative(0f, 1f);
         return (
@@ -66,6 +68,7 @@ public sealed class ProcessRandomTests : ProcessStaticsTest
             new RangeInt(0, 100).GetRandom(),
             new RangeVector3(Vector3.Zero, Vector3.One).GetRandom(),
             new RangeVector2(Vector2.Zero, Vector2.One).GetRandomPointOnLine(),
-            generative.GenerateValue());
+            generative.GenerateValue(),
+            Items.RandomItem());
     }
 }
