@@ -1,10 +1,16 @@
 using System.Numerics;
+using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 
 /// <summary>Turns a level file into the objects of its level scene.</summary>
 public static class LevelSceneBuilder
 {
+    /// <summary>The level view's rank: above a view whose priority was dropped to 0, below any that claims the screen.</summary>
+    public const int LevelViewPriority = 1;
+
+    private const float MinimumFarPlane = 1000f;
+
     public static void Build(Scene scene, LevelFile level)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -25,12 +31,16 @@ public static class LevelSceneBuilder
     private static void BuildView(Scene scene, LevelFile level)
     {
         var view = level.View;
-        var camera = scene.CreateObject("Level Camera").AddComponent<Camera>();
-        camera.FieldOfView = view.FieldOfView;
-        camera.BackgroundColor = view.Sky;
-        camera.FarPlane = MathF.Max(camera.FarPlane, level.Lighting.FogEnd * 1.5f);
+        var camera = scene.CreateObject("Level Camera").AddComponent(new VirtualCamera { Priority = LevelViewPriority, FieldOfView = view.FieldOfView });
         camera.Transform.Position = view.Position;
         camera.Transform.Rotation = Rotation.LookRotation(view.LookAt - view.Position, Vector3.UnitY);
+
+        // The main camera outlives levels, like the world's light and fog: each level gives it its sky and depth.
+        if (scene.Runtime.Service<CameraRegistry>().Main is { } main)
+        {
+            main.BackgroundColor = view.Sky;
+            main.FarPlane = MathF.Max(MinimumFarPlane, level.Lighting.FogEnd * 1.5f);
+        }
 
         var lighting = level.Lighting;
         var sun = scene.CreateObject("Sun").AddComponent<DirectionalLight>();
