@@ -5,7 +5,7 @@ using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
 using static EffectsManager;
 
-namespace Aerowatch.Game.Tests.Gameplay.Camera;
+namespace Aerowatch.Game.Tests.Gameplay.Cameras;
 
 /// <summary>
 /// A camera shake asked of the effects manager reaches the main scene's impulse controller,

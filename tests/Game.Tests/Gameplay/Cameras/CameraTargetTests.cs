@@ -3,7 +3,7 @@ using Aerowatch.Engine.Scenes;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
 
-namespace Aerowatch.Game.Tests.Gameplay.Camera;
+namespace Aerowatch.Game.Tests.Gameplay.Cameras;
 
 /// <summary>
 /// The camera target copies its target's world position, keeping its own value on each locked
