@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Injection;
 using Tarvic.Core;
+using Tarvic.Effects;
 
 /// <summary>
 /// The main scene's root installer: finds the one <see cref="HubBehaviour"/> and registers
@@ -14,15 +15,24 @@ public sealed class BootstrapInstaller : Installer
     private void BindManagers(Container container)
     {
         var hub = FindHub();
+        BindRewardMachine(container, hub.RewardMachine);
+        BindHapticManager(container, hub.HapticManager);
         BindLevelSystem(container, hub.LevelSystem);
         BindLevelManager(container, hub.LevelManager);
         BindUIStateController(container, hub.StateController);
+        BindEffectsManager(container, hub.EffectsManager);
         BindInputManager(container, hub.InputManager);
+        BindPopUpManager(container, hub.PopUpManager);
         BindScoreManager(container, hub.ScoreManager);
         BindGameSettingsProvider(container, hub.GameSettingsProvider);
+        BindCameraTarget(container, hub.CameraTarget);
         BindUIHubBehaviour(container, hub.UIHubBehaviour);
         BindResourceController(container, hub.ResourceController);
     }
+
+    private static void BindRewardMachine(Container container, RewardMachine rewardMachine) => container.Bind(rewardMachine);
+
+    private static void BindHapticManager(Container container, HapticManager hapticManager) => container.Bind(hapticManager);
 
     private static void BindLevelSystem(Container container, LevelSystem levelSystem) => container.Bind(levelSystem);
 
@@ -30,12 +40,18 @@ public sealed class BootstrapInstaller : Installer
 
     private static void BindUIStateController(Container container, UIStateController uIStateController) => container.Bind(uIStateController);
 
+    private static void BindEffectsManager(Container container, EffectsManager effectsManager) => container.Bind(effectsManager);
+
     private static void BindInputManager(Container container, InputManager inputManager) => container.Bind(inputManager);
+
+    private static void BindPopUpManager(Container container, PopUpManager popUpManager) => container.Bind(popUpManager);
 
     private static void BindScoreManager(Container container, ScoreManager scoreManager) => container.Bind(scoreManager);
 
     private static void BindGameSettingsProvider(Container container, GameSettingsProvider gameSettingsProvider) =>
         container.Bind(gameSettingsProvider);
+
+    private static void BindCameraTarget(Container container, CameraTarget cameraTarget) => container.Bind(cameraTarget);
 
     private static void BindUIHubBehaviour(Container container, UIHubBehaviour uIHubBehaviour) => container.Bind(uIHubBehaviour);
 

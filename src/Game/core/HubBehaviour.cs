@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Scenes;
 using Tarvic.Core;
+using Tarvic.Effects;
 
 /// <summary>
 /// The main scene's references to the one instance of each long-lived manager, set when the
@@ -9,14 +10,31 @@ using Tarvic.Core;
 /// </summary>
 public sealed class HubBehaviour : Component
 {
+    private readonly RewardMachine? _rewardMachine;
+    private readonly HapticManager? _hapticManager;
     private readonly LevelSystem? _levelSystem;
     private readonly LevelManager? _levelManager;
     private readonly UIStateController? _stateController;
+    private readonly EffectsManager? _effectsManager;
     private readonly InputManager? _inputManager;
+    private readonly PopUpManager? _popUpManager;
     private readonly ScoreManager? _scoreManager;
     private readonly GameSettingsProvider? _gameSettingsProvider;
+    private readonly CameraTarget? _cameraTarget;
     private readonly UIHubBehaviour? _uiHubBehaviour;
     private readonly ResourceController? _resourceController;
+
+    public RewardMachine RewardMachine
+    {
+        get => _rewardMachine ?? throw Unset(nameof(RewardMachine));
+        init => _rewardMachine = value;
+    }
+
+    public HapticManager HapticManager
+    {
+        get => _hapticManager ?? throw Unset(nameof(HapticManager));
+        init => _hapticManager = value;
+    }
 
     public LevelSystem LevelSystem
     {
@@ -36,10 +54,22 @@ public sealed class HubBehaviour : Component
         init => _stateController = value;
     }
 
+    public EffectsManager EffectsManager
+    {
+        get => _effectsManager ?? throw Unset(nameof(EffectsManager));
+        init => _effectsManager = value;
+    }
+
     public InputManager InputManager
     {
         get => _inputManager ?? throw Unset(nameof(InputManager));
         init => _inputManager = value;
+    }
+
+    public PopUpManager PopUpManager
+    {
+        get => _popUpManager ?? throw Unset(nameof(PopUpManager));
+        init => _popUpManager = value;
     }
 
     public ScoreManager ScoreManager
@@ -52,6 +82,12 @@ public sealed class HubBehaviour : Component
     {
         get => _gameSettingsProvider ?? throw Unset(nameof(GameSettingsProvider));
         init => _gameSettingsProvider = value;
+    }
+
+    public CameraTarget CameraTarget
+    {
+        get => _cameraTarget ?? throw Unset(nameof(CameraTarget));
+        init => _cameraTarget = value;
     }
 
     public UIHubBehaviour UIHubBehaviour

@@ -1,6 +1,7 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Assistance;
 using Tarvic.Core;
 
 /// <summary>
@@ -14,6 +15,9 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
+
+        // Draws that take no generator follow the runtime's, so one seed reproduces a run.
+        ProcessRandom.Use(runtime.Random);
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
         var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
         runtime.Scenes.Register(new SceneDefinition(

@@ -2,9 +2,14 @@ using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 
-/// <summary>Turns a level file into the objects of its level scene.</summary>
+/// <summary>
+/// Turns a level file into the objects of its level scene: the sky, light and fog it gives the
+/// world, the ground and scenery, and what is played there (see <see cref="LevelGameplayBuilder"/>).
+/// </summary>
 public static class LevelSceneBuilder
 {
+    private const float MinimumFarPlane = 1000f;
+
     public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -26,12 +31,13 @@ public static class LevelSceneBuilder
     private static void BuildView(Scene scene, LevelFile level)
     {
         var view = level.View;
-        var camera = scene.CreateObject("Level Camera").AddComponent<Camera>();
-        camera.FieldOfView = view.FieldOfView;
-        camera.BackgroundColor = view.Sky;
-        camera.FarPlane = MathF.Max(camera.FarPlane, level.Lighting.FogEnd * 1.5f);
-        camera.Transform.Position = view.Position;
-        camera.Transform.Rotation = Rotation.LookRotation(view.LookAt - view.Position, Vector3.UnitY);
+
+        // The main camera outlives levels, like the world's light and fog: each level gives it its sky and depth.
+        if (scene.Runtime.Service<CameraRegistry>().Main is { } main)
+        {
+            main.BackgroundColor = view.Sky;
+            main.FarPlane = MathF.Max(MinimumFarPlane, level.Lighting.FogEnd * 1.5f);
+        }
 
         var lighting = level.Lighting;
         var sun = scene.CreateObject("Sun").AddComponent<DirectionalLight>();

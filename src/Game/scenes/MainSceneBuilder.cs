@@ -1,9 +1,11 @@
 using System.Numerics;
+using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 using Tarvic.Core;
+using Tarvic.Effects;
 
 /// <summary>The main scene's objects, as the main scene builder made them.</summary>
 public sealed record MainSceneObjects(
@@ -17,9 +19,9 @@ public sealed record MainSceneObjects(
 
 /// <summary>
 /// Builds the main scene, the scene that stays loaded for the whole run: the managers and the
-/// hub that references them, the level system (its object waits inactive until the hub
-/// wakes it), the canvas with the input panel over the whole screen under the rest of the UI,
-/// and the installers that register them.
+/// hub that references them, the main camera, the level system (its object waits inactive
+/// until the hub wakes it), the canvas with the input panel over the whole screen under the
+/// rest of the UI, and the installers that register them.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -35,10 +37,19 @@ public static class MainSceneBuilder
         var ui = MainUiBuilder.Build(canvas);
 
         var managers = scene.CreateObject("Managers");
+        var rewardMachine = managers.AddComponent<RewardMachine>();
+        var hapticManager = managers.AddComponent<HapticManager>();
         var levelManager = managers.AddComponent<LevelManager>();
+        var effectsManager = managers.AddComponent(new EffectsManager
+        {
+            textPopUpOptions = EffectsTemplates.TextPopUpOptions(),
+            rewardMachineOptions = EffectsTemplates.RewardMachineOptions(),
+        });
         var inputManager = managers.AddComponent<InputManager>();
+        var popUpManager = managers.AddComponent(new PopUpManager { cleanUp = true, levelStateForCleanUp = LevelManager.LevelStateType.NotPlaying });
         var scoreManager = managers.AddComponent<ScoreManager>();
         var settingsProvider = managers.AddComponent(new GameSettingsProvider { settings = settings });
+        var cameraTarget = managers.AddComponent<CameraTarget>();
         var alertPanel = ui.HintGroup.SceneObject.AddComponent<AlertPanel>();
         var uiHub = managers.AddComponent(new UIHubBehaviour
         {
@@ -49,6 +60,7 @@ public static class MainSceneBuilder
         var resourceController = managers.AddComponent<ResourceController>();
         managers.AddComponent<LevelStateReporter>();
         managers.AddComponent<KeyboardControls>();
+        BuildMainCamera(scene);
         var stateController = BuildStateController(canvas, ui);
         BuildProgressPanel(ui);
         ui.PauseButton.Clicked += levelManager.PauseLevel;
@@ -66,12 +78,17 @@ public static class MainSceneBuilder
 
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
         {
+            RewardMachine = rewardMachine,
+            HapticManager = hapticManager,
             LevelSystem = levelSystem,
             LevelManager = levelManager,
             StateController = stateController,
+            EffectsManager = effectsManager,
             InputManager = inputManager,
+            PopUpManager = popUpManager,
             ScoreManager = scoreManager,
             GameSettingsProvider = settingsProvider,
+            CameraTarget = cameraTarget,
             UIHubBehaviour = uiHub,
             ResourceController = resourceController,
         });
@@ -114,6 +131,27 @@ public static class MainSceneBuilder
             nextLevelIndicator = ui.NextLevelLabel,
             previousLevelButtonDEBUG = previous,
             nextLevelButtonDEBUG = next,
+        });
+    }
+
+    /// <summary>
+    /// The one camera the game is seen through, placed by the rig at the live virtual camera of
+    /// highest priority (each level brings its own view), with the shakes of the effects
+    /// manager on top. It comes after the managers, so the camera target's after-frame copy is
+    /// in place before the rig reads it.
+    /// </summary>
+    private static void BuildMainCamera(Scene scene)
+    {
+        var view = scene.CreateObject("Main Camera");
+        view.AddComponent<Camera>();
+        view.AddComponent<CameraRig>();
+        view.AddComponent<ImpulseListener>();
+        view.AddComponent(new CameraImpulseController
+        {
+            impulseSource = view.AddComponent<ImpulseSource>(),
+            lightSignal = new ShakeSignal { Amplitude = 0.08f, RotationAmplitude = 0.4f, Duration = 0.25f },
+            mediumSignal = new ShakeSignal { Amplitude = 0.18f, RotationAmplitude = 0.8f, Duration = 0.35f },
+            heavySignal = new ShakeSignal { Amplitude = 0.35f, RotationAmplitude = 1.6f, Duration = 0.5f },
         });
     }
 

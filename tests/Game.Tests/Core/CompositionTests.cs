@@ -95,7 +95,7 @@ public sealed class CompositionTests : ProcessStaticsTest
         }, sharesBindings: true);
 
         Assert.Null(scene);
-        Assert.Contains("has no LevelSystem", Assert.Single(_world.Errors), StringComparison.Ordinal);
+        Assert.Contains("has no RewardMachine", Assert.Single(_world.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

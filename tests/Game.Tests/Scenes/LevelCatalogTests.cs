@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Game.Tests.Fixtures;
@@ -9,6 +10,7 @@ namespace Aerowatch.Game.Tests.Scenes;
 /// Level files become level scenes named after their files, in file-name order; a bad file is
 /// reported by name and JSON path, and loading its scene fails with the same message.
 /// </summary>
+[Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelCatalogTests : IDisposable
 {
     private const string Minimal = """
@@ -61,9 +63,13 @@ public sealed class LevelCatalogTests : IDisposable
 
         var scene = operation.Scene!;
         Assert.True(scene.IsLoaded);
-        var camera = Assert.Single(All<Camera>(scene));
-        Assert.Equal((50f, new Color(16 / 255f, 32 / 255f, 48 / 255f)), (camera.FieldOfView, camera.BackgroundColor));
-        Assert.True(Vector3.Distance(Vector3.UnitZ, camera.Transform.Forward) < 1e-4f);
+        var view = Assert.Single(All<VirtualCamera>(scene));
+        var main = _world.Runtime.Service<CameraRegistry>().Main!;
+        Assert.Equal((50f, new Color(16 / 255f, 32 / 255f, 48 / 255f)), (view.FieldOfView, main.BackgroundColor));
+        Assert.True(Vector3.Distance(Vector3.UnitZ, view.Transform.Forward) < 1e-4f);
+        Assert.Empty(All<Camera>(scene));
+        Assert.Same(view, main.GetComponent<CameraRig>()!.Shown);
+        Assert.Equal(new Vector3(0f, 7f, -14f), main.Transform.Position);
         var tower = All<MeshRenderer>(scene).Single(r => r.Name == "Tower");
         Assert.Equal((new Vector3(5f, 2f, 10f), new Vector3(1f, 4f, 1f)), (tower.Transform.Position, tower.Transform.LocalScale));
         Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), tower.SharedMaterial!.Color);

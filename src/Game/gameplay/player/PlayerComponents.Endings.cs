@@ -1,6 +1,7 @@
 using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Services;
 
 /// <summary>The two endings of a level, each entered once, whichever comes first.</summary>

@@ -4,6 +4,7 @@ using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Services;
 using Tarvic.Core;
 

@@ -1,6 +1,7 @@
 using Aerowatch.Engine.Animation;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tweening;
 
 /// <summary>The rocket's effects: launch smoke, wind streaks in flight, the explosion, and the shot animation.</summary>
 public sealed class PlayerEffectsController : Component, IInitable

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Aerowatch.Engine;
+using Aerowatch.Engine.Injection;
+using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tweening;
+using Aerowatch.Engine.Ui;
+
+namespace Tarvic.Effects;
+
+/// <summary>
+/// Shows bursts of reward icons: each icon appears at the spawn point, scatters to a random
+/// point of a disc around it, flies to the centre of the pop-up panel's reward target, lingers
+/// there and is destroyed. Every icon draws its own scatter point and times, so a burst spreads
+/// and arrives over a while. The balance itself is the caller's business.
+/// </summary>
+public sealed class RewardMachine : Component
+{
+    private UiRect? _defaultTargetRect;
+    private UiRect? _container;
+
+    [Inject]
+    public void Construst(PopUpPanel popUpPanel)
+    {
+        _container = popUpPanel.GetContainer();
+        _defaultTargetRect = popUpPanel.GetDefaultTargetRect();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="count"/> icons from <paramref name="template"/> (none for 0 or less).
+    /// In <see cref="PopUpSpace.Screen"/> the spawn point is in screen pixels from the icon's anchor
+    /// in the container (the screen centre for a full-screen container); in
+    /// <see cref="PopUpSpace.World"/> it is the screen pixel itself, from the lower left. Every
+    /// icon ends at the default target: <paramref name="destinationPoint"/> is not used.
+    /// </summary>
+    public void ShowRewardBurst(PopUpSpace space, RewardEntityComponents template, Vector2 spawnPoint, int count, Vector2? destinationPoint = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var container = _container ?? throw NotInjected();
+        var target = _defaultTargetRect ?? throw NotInjected();
+        for (var i = 0; i < count; i++)
+        {
+            var icon = Runtime.Copy(template.SceneObject, container.Transform).GetComponent<RewardEntityComponents>()!;
+            var rect = icon.UiRect;
+            if (space == PopUpSpace.Screen)
+            {
+                rect.AnchoredPosition = spawnPoint / PixelsPerUnit(container);
+            }
+            else
+            {
+                // Laid out in the container first, so that the move below is taken as its new place.
+                _ = rect.AnchoredPosition;
+                rect.Transform.Position = new Vector3(spawnPoint, 0f);
+            }
+
+            rect.Transform.SetParent(target.Transform, keepWorldPlacement: true);
+            var settings = icon.Settings;
+            var random = Runtime.Random;
+            var start = rect.AnchoredPosition;
+            var direction = random.InsideUnitCircle();
+            var distance = settings.BurstRadiusMultiplier.GetRandom(random);
+            var scatterSeconds = settings.TimeToScatterPoint.GetRandom(random);
+            new Flight(icon, Runtime).Start(start + (direction * distance), scatterSeconds);
+        }
+    }
+
+    // The centred spawn point is in pixels, anchored positions are in the canvas's units.
+    private static float PixelsPerUnit(UiRect container)
+    {
+        var width = container.Size.X;
+        return width > 0f ? container.ScreenRect.Width / width : 1f;
+    }
+
+    private InvalidOperationException NotInjected() =>
+        new($"The reward machine on '{Name}' has no pop-up panel's container and target: it must be injected first.");
+
+    /// <summary>One icon's way: to its scatter point, on to the target's centre, a linger there, then its end.</summary>
+    private sealed class Flight(RewardEntityComponents icon, Runtime runtime)
+    {
+        public void Start(Vector2 scatterPoint, float seconds) => MoveTo(scatterPoint, seconds).WhenComplete(FlyToTarget);
+
+        private void FlyToTarget() =>
+            MoveTo(Vector2.Zero, icon.Settings.TimeToFinalPoint.GetRandom(runtime.Random)).WhenComplete(Linger);
+
+        private void Linger() => runtime.Tweens.Delay(icon.Settings.DisableAfterSeconds, Vanish).WithTarget(icon.SceneObject);
+
+        private void Vanish() => runtime.Destroy(icon.SceneObject);
+
+        private Vector2Tween MoveTo(Vector2 to, float seconds)
+        {
+            var rect = icon.UiRect;
+            return runtime.Tweens.Vector2(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, seconds).WithTarget(rect);
+        }
+    }
+}
