@@ -22,16 +22,23 @@ internal static class ScreenshotCommand
             DefaultValueFactory = _ => ScreenState.Ready,
         };
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
+        var autoplay = CommonOptions.Autoplay();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, level, state, showcase,
+            output, frames, size, level, state, showcase, autoplay,
         };
         command.SetAction(parse => Run(
-            parse.GetValue(output)!, parse.GetValue(frames), parse.GetValue(size), parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase)));
+            parse.GetValue(output)!,
+            parse.GetValue(frames),
+            parse.GetValue(size),
+            parse.GetValue(level),
+            parse.GetValue(state),
+            parse.GetValue(showcase),
+            parse.GetValue(autoplay)));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, int? level, ScreenState state, bool showcase)
+    private static int Run(FileInfo output, int frames, string? size, int? level, ScreenState state, bool showcase, bool autoplay)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
@@ -56,7 +63,8 @@ internal static class ScreenshotCommand
             ScreenshotPath = output.FullName,
             FixedFrameTime = 1f / 60f,
         });
-        if (!host.Run(showcase ? null : driver.AfterFrame))
+        Action<Runtime>? afterFrame = showcase ? null : autoplay ? new AutoPlayer().AfterFrame : driver.AfterFrame;
+        if (!host.Run(afterFrame))
         {
             return 2;
         }

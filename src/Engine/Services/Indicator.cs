@@ -26,7 +26,8 @@ public readonly record struct Indicator(
     /// <summary>Draw the box: the marker asks for one and the object is on screen.</summary>
     public bool ShowsBox => Marker.ShowBox && IsOnScreen;
 
-    public bool ShowsDistance => Marker.ShowDistance;
+    /// <summary>Draw the distance: the marker asks for it, and it has its arrow or its box to sit by.</summary>
+    public bool ShowsDistance => Marker.ShowDistance && (ShowsArrow || ShowsBox);
 
     /// <summary>The distance to the camera rounded to whole metres.</summary>
     public int DistanceMetres => DistanceLabels.ToMetres(Distance);

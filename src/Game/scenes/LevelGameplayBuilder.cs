@@ -35,8 +35,8 @@ public static class LevelGameplayBuilder
         {
             Priority = FlightPriority,
             FollowTarget = player.Transform,
-            FollowOffset = new Vector3(0f, 3.2f, -8.5f),
-            OffsetSpace = FollowOffsetSpace.TargetLocal,
+            FollowOffset = new Vector3(0f, 3f, -8f),
+            OffsetSpace = FollowOffsetSpace.World,
             FollowDamping = new Vector3(0.25f, 0.4f, 0.25f),
             LookTarget = player.Transform,
             FieldOfView = level.View.FieldOfView,

@@ -12,7 +12,7 @@ namespace Aerowatch.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class GameSession
 {
-    private const int MaxFramesToWait = 900;
+    private const int MaxFramesToWait = 12_000;
 
     public GameSession(PreferenceStore? preferences = null)
     {

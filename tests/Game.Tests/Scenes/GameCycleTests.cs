@@ -142,6 +142,25 @@ public sealed class GameCycleTests : ProcessStaticsTest
         Assert.Equal(["Main", "level-02"], second.LoadedScenes);
     }
 
+    [Fact]
+    public void The_bot_wins_every_shipped_level_through_the_touch_screen_and_earns_coins_on_the_way()
+    {
+        var game = new GameSession();
+        var bot = new AutoPlayer();
+        game.Boot();
+        var levels = game.Levels.Levels.Count;
+        game.StepUntil(() =>
+        {
+            bot.AfterFrame(game.World.Runtime);
+            return bot.LevelsPlayed >= levels;
+        });
+
+        Assert.Equal((levels, 0), (bot.Wins, bot.Losses));
+        Assert.True(game.World.Runtime.FindFirst<ResourceController>()!.Coins > 50);
+        Assert.Empty(game.World.Errors);
+        Assert.Empty(game.World.Warnings);
+    }
+
     private static void Press(GameSession game, Aerowatch.Engine.Input.Key key)
     {
         game.World.Runtime.Keyboard.Set(key, down: true);

@@ -13,16 +13,27 @@ namespace Aerowatch.Game.Tests.Scenes;
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelCatalogTests : IDisposable
 {
-    private const string Minimal = """
-        {
-          "view": { "position": [0, 7, -14], "lookAt": [0, 3, 12] },
-          "ground": { "size": [100, 200], "color": "#6DBE5A" },
-          "finish": [0, 0, 70]
-        }
+    private const string View = """ "view": { "position": [0, 7, -14], "lookAt": [0, 3, 12] } """;
+    private const string Ground = """ "ground": { "size": [100, 200], "color": "#6DBE5A" } """;
+    private const string Rocket = """ "rocket": { "launcher": [0, 0, 0], "path": [[0, 1.5, 0], [0, 8, 60]] } """;
+    private const string Finish = """
+         "finish": { "position": [0, 0, 70], "camera": { "position": [0, 5, 55], "lookAt": [0, 1, 70] },
+                     "target": { "centre": [0, 5, 66], "size": [20, 10, 4] } }
         """;
+
+    private static readonly string Minimal = Level();
 
     private readonly TempFolder _content = new();
     private readonly GameWorld _world = new();
+
+    public LevelCatalogTests()
+    {
+        // The level catalogue reads the rocket's settings beside the levels.
+        foreach (var file in Directory.GetFiles(Path.Combine(ShippedContent.Folder, "settings")))
+        {
+            _content.Write($"settings/{Path.GetFileName(file)}", File.ReadAllText(file));
+        }
+    }
 
     public void Dispose() => _content.Dispose();
 
@@ -30,7 +41,7 @@ public sealed class LevelCatalogTests : IDisposable
     public void Levels_are_registered_in_file_name_order_named_after_their_files_with_their_flags()
     {
         _content.Write("levels/level-10.json", Minimal);
-        _content.Write("levels/level-02.json", Minimal.Replace("{\n  \"view\"", "{\n  \"notPlayableAfterComplete\": true, \"biomIndex\": 3,\n  \"view\"", StringComparison.Ordinal));
+        _content.Write("levels/level-02.json", Level(""" "notPlayableAfterComplete": true, "biomIndex": 3 """));
         _content.Write("levels/notes.txt", "not a level");
 
         var catalog = Register();
@@ -45,17 +56,14 @@ public sealed class LevelCatalogTests : IDisposable
     [Fact]
     public void A_level_scene_holds_its_view_ground_scenery_and_finish_and_the_finish_is_what_level_components_get()
     {
-        _content.Write("levels/level-01.json", """
-            {
-              "view": { "position": [0, 7, -14], "lookAt": [0, 7, 0], "fieldOfView": 50, "sky": "#102030" },
-              "ground": { "centre": [0, 0, 40], "size": [100, 200], "color": "#6DBE5A" },
+        _content.Write("levels/level-01.json", Level(
+            """
               "scenery": [
                 { "name": "Tower", "shape": "cylinder", "position": [5, 2, 10], "size": [1, 4, 1], "color": "#FF000080" },
                 { "shape": "cone", "position": [-5, 1, 10], "rotation": [0, 90, 0], "color": "#00FF00" }
-              ],
-              "finish": [0, 0, 70]
-            }
-            """);
+              ]
+            """,
+            view: """ "view": { "position": [0, 7, -14], "lookAt": [0, 7, 0], "fieldOfView": 50, "sky": "#102030" } """));
         Register();
         _world.LoadMain();
         var operation = _world.Runtime.Scenes.LoadAsync("level-01");
@@ -63,7 +71,7 @@ public sealed class LevelCatalogTests : IDisposable
 
         var scene = operation.Scene!;
         Assert.True(scene.IsLoaded);
-        var view = Assert.Single(All<VirtualCamera>(scene));
+        var view = All<VirtualCamera>(scene).Single(c => c.Name == "Launch Camera");
         var main = _world.Runtime.Service<CameraRegistry>().Main!;
         Assert.Equal((50f, new Color(16 / 255f, 32 / 255f, 48 / 255f)), (view.FieldOfView, main.BackgroundColor));
         Assert.True(Vector3.Distance(Vector3.UnitZ, view.Transform.Forward) < 1e-4f);
@@ -79,12 +87,13 @@ public sealed class LevelCatalogTests : IDisposable
 
     public static TheoryData<string, string, string> BadFiles => new()
     {
-        { """{ "view": { "position": [0, 7], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70] }""", "$.view.position", "exactly 3 numbers" },
-        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "green" }, "finish": [0, 0, 70] }""", "$.ground.color", "#RRGGBB" },
-        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70], "scenery": [{ "shape": "pyramid", "position": [0, 0, 0], "color": "#FFFFFF" }] }""", "$.scenery[0].shape", "pyramid" },
-        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 70], "speed": 3 }""", "speed", "" },
-        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" } }""", "finish", "" },
-        { """{ "view": { "position": [0, 7, 1], "lookAt": [0, 3, 12] }, "ground": { "size": [1, 2], "color": "#6DBE5A" }, "finish": [0, 0, 1e39] }""", "$.finish", "" },
+        { Level(view: """ "view": { "position": [0, 7], "lookAt": [0, 3, 12] } """), "$.view.position", "exactly 3 numbers" },
+        { Level(ground: """ "ground": { "size": [1, 2], "color": "green" } """), "$.ground.color", "#RRGGBB" },
+        { Level(""" "scenery": [{ "shape": "pyramid", "position": [0, 0, 0], "color": "#FFFFFF" }] """), "$.scenery[0].shape", "pyramid" },
+        { Level(""" "speed": 3 """), "speed", "" },
+        { Level(finish: null), "finish", "" },
+        { Level(rocket: """ "rocket": { "launcher": [0, 0, 1e39], "path": [[0, 1, 0], [0, 2, 3]] } """), "$.rocket.launcher", "" },
+        { Level(""" "aircraft": [{ "path": [[0, 1, 0], [0, 2, 3]], "segment": "first" }] """), "$.aircraft[0].segment", "" },
         { """{ "view": """, "", "" },
     };
 
@@ -137,6 +146,13 @@ public sealed class LevelCatalogTests : IDisposable
 
         Assert.Empty(_world.Errors);
         Assert.Empty(_world.Warnings);
+    }
+
+    /// <summary>A level file with the minimal parts, any of them replaced or left out, and <paramref name="extra"/> properties added.</summary>
+    private static string Level(string? extra = null, string? view = View, string? ground = Ground, string? rocket = Rocket, string? finish = Finish)
+    {
+        string?[] parts = [extra, view, ground, rocket, finish];
+        return "{" + string.Join(",", parts.Where(p => p is not null)) + "}";
     }
 
     private static List<T> All<T>(Aerowatch.Engine.Scenes.Scene scene) where T : class =>

@@ -147,7 +147,8 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
         EaseYaw();
     }
 
-    // The lean the input asks for, eased each frame; the Part leaves this step unscheduled, the game runs it.
+    // The lean the input asks for, eased each frame. Turning the rotation itself rather than
+    // its Euler angles keeps a lean through 0 degrees from swinging the long way round.
     private void EaseYaw()
     {
         if (RocketTransform is not { } model)
@@ -155,10 +156,8 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
             return;
         }
 
-        var euler = Rotation.ToEuler(model.LocalRotation);
         var step = Math.Clamp(Runtime.Time.DeltaTime * RotationSpeed, 0f, 1f);
-        var eased = Vector3.Lerp(euler, new Vector3(0f, _targetAngle, 0f), step);
-        model.LocalRotation = Rotation.FromEuler(eased);
+        model.LocalRotation = Quaternion.Slerp(model.LocalRotation, Rotation.FromEuler(0f, _targetAngle, 0f), step);
     }
 
     private SplineFollower Follower => _splineController ?? throw new InvalidOperationException(

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Aerowatch.Game.Tests.Fixtures;
+using Tarvic.Core;
+
+namespace Aerowatch.Game.Tests.Gameplay.Rocket;
+
+/// <summary>Enemy aircraft on their paths: the start signal, cruise speed, overtaking, and reaching the target.</summary>
+[Collection(ProcessStaticsCollection.Name)]
+public sealed class AircraftTests : ProcessStaticsTest
+{
+    [Fact]
+    public void A_marked_aircraft_fires_the_rocket_once_at_its_marked_point_and_drops_to_cruise_speed()
+    {
+        var marked = new LevelAircraft
+        {
+            Path = [new Vector3(-3f, 8f, -10f), new Vector3(-3f, 8f, 0f), new Vector3(-3f, 8f, 40f), new Vector3(-3f, 8f, 88f)],
+            Segment = 1,
+            Speed = 2f,
+            StartSpeed = 10f,
+        };
+        var level = new PlayableLevel([marked, marked with { FiresRocket = false, Path = [.. marked.Path.Select(p => p + new Vector3(6f, 0f, -30f))] }]);
+        var signals = 0;
+        EnemyBehaviour.OnStartPointReached += () => signals++;
+        level.Levels.StartLevel();
+        level.Seconds(0.6f);
+        var follower = level.Aircraft[0].GetComponent<Aerowatch.Engine.Splines.SplineFollower>()!;
+        Assert.Equal(10f, follower.Speed, 3);
+
+        level.Seconds(2f);
+
+        Assert.Equal(1, signals);
+        Assert.True(level.Player.IsActive);
+        Assert.Equal(2f, follower.Speed, 3);
+    }
+
+    [Fact]
+    public void An_aircraft_the_rocket_overtakes_by_more_than_its_distance_leaves_play_and_the_level_is_won_without_coins()
+    {
+        var slow = new LevelAircraft
+        {
+            Path = [new Vector3(8f, 20f, 10f), new Vector3(8f, 20f, 11f), new Vector3(8f, 20f, 12f)],
+            Speed = 0.01f,
+            StartSpeed = 0.01f,
+            FiresRocket = false,
+        };
+        var level = new PlayableLevel([slow]);
+        level.Launch();
+        level.Seconds(6f);
+
+        // Far above and to the side: only the horizontal lead counts.
+        Assert.True(level.Aircraft.Single().IsDeath);
+        Assert.Equal(50, level.World.Runtime.FindFirst<ResourceController>()!.Coins);
+        level.Seconds(6f);
+        Assert.Equal(LevelManager.LevelStateType.Won, level.Levels.LevelState);
+    }
+
+    [Fact]
+    public void An_aircraft_at_its_target_blows_up_the_finish_kills_the_characters_in_range_and_loses_the_level()
+    {
+        var fast = new LevelAircraft
+        {
+            Path = [new Vector3(6f, 8f, 60f), new Vector3(3f, 8f, 75f), new Vector3(0f, 8f, 88f)],
+            Speed = 20f,
+            StartSpeed = 20f,
+            FiresRocket = false,
+        };
+        var level = new PlayableLevel([fast]);
+        level.Levels.StartLevel();
+        level.Seconds(2f);
+
+        var aircraft = level.Aircraft.Single();
+        Assert.False(aircraft.IsDeath);
+        Assert.All(level.World.Runtime.FindAll<FinishCharacterBehaviour>(), c => Assert.True(c.IsDeath));
+        Assert.False(level.Player.Body!.SceneObject.ActiveSelf);
+        level.Seconds(5f);
+        Assert.Equal(LevelManager.LevelStateType.Lost, level.Levels.LevelState);
+    }
+
+    [Fact]
+    public void The_manager_answers_for_its_aircraft_in_order_and_an_empty_list_counts_as_all_down()
+    {
+        var empty = new PlayableLevel();
+        var manager = empty.World.Runtime.FindFirst<EnemiesManager>()!;
+        Assert.True(manager.IsAllEnemiesDead());
+        manager.TeleportEnemy();
+        manager.ResumeEnemy();
+        Assert.True(!empty.World.Errors.Any(), string.Join(" | ", empty.World.Errors));
+    }
+}
