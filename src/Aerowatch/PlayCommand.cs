@@ -31,11 +31,17 @@ internal static class PlayCommand
             var runtime = new Runtime(preferences, log);
             GameLaunch.Start(runtime, level);
             var (width, height) = CommonOptions.ParseSize(size);
+            var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");
+            Directory.CreateDirectory(screenshots);
+
+            // The window library saves its own copy of the frame on F12 into the working folder:
+            // the screenshots folder keeps it beside the game's and out of wherever the game was started.
+            Environment.CurrentDirectory = screenshots;
             var host = new DesktopHost(runtime, new WindowOptions
             {
                 Width = width,
                 Height = height,
-                ScreenshotFolder = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots"),
+                ScreenshotFolder = screenshots,
             });
             if (!host.Run())
             {
