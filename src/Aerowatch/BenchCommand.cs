@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine.Benchmarks;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
 
@@ -52,7 +53,9 @@ internal static class BenchCommand
             TweensAndRoutines: EngineBench.TweensAndRoutines(),
             PhysicsStep: PhysicsBench.ContactStep(),
             FollowerUpdate: FollowerBench.Measure(),
-            AnimatedFigures: AnimationBench.AnimatedFigures());
+            AnimatedFigures: AnimationBench.AnimatedFigures(),
+            PlayingLevel: GameBench.PlayingLevel(new ContentCatalog()),
+            LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(new ContentCatalog()));
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
@@ -62,6 +65,8 @@ internal static class BenchCommand
               physics step, 500 colliders, 50 moving: median {report.PhysicsStep.MedianMicroseconds} us/step, {report.PhysicsStep.BytesPerFrame} B/step
               spline follower, 20 points: median {report.FollowerUpdate.MedianMicroseconds} us/update, {report.FollowerUpdate.BytesPerFrame} B/update
               100 animated figures: median {report.AnimatedFigures.MedianMicroseconds} us/frame, {report.AnimatedFigures.BytesPerFrame} B/frame
+              level 1 in play: median {report.PlayingLevel.MedianMicroseconds} us/frame, p99 {report.PlayingLevel.P99Microseconds} us, {report.PlayingLevel.BytesPerFrame} B/frame
+              level scene load: median {report.LevelLoadMilliseconds} ms
               """);
         return 0;
     }
@@ -79,5 +84,7 @@ internal static class BenchCommand
         FrameFigures TweensAndRoutines,
         FrameFigures PhysicsStep,
         FrameFigures FollowerUpdate,
-        FrameFigures AnimatedFigures);
+        FrameFigures AnimatedFigures,
+        FrameFigures PlayingLevel,
+        double LevelLoadMilliseconds);
 }

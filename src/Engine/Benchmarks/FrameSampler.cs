@@ -3,15 +3,21 @@ using System.Diagnostics;
 namespace Aerowatch.Engine.Benchmarks;
 
 /// <summary>Times frames one by one and counts the managed bytes they allocate on this thread.</summary>
-internal static class FrameSampler
+public static class FrameSampler
 {
     // Long enough for the runtime's tiered compiler to swap in optimised code for the hot loop.
-    private static readonly TimeSpan MinimumWarmup = TimeSpan.FromMilliseconds(600);
+    private static readonly TimeSpan DefaultWarmup = TimeSpan.FromMilliseconds(600);
 
-    public static FrameFigures Measure(Action frame, int warmupFrames, int frames)
+    /// <summary>
+    /// Runs <paramref name="warmupFrames"/> frames (and, unless <paramref name="warmupTime"/> says
+    /// otherwise, at least 0.6 s of them), then times <paramref name="frames"/> frames.
+    /// </summary>
+    public static FrameFigures Measure(Action frame, int warmupFrames, int frames, TimeSpan? warmupTime = null)
     {
+        ArgumentNullException.ThrowIfNull(frame);
+        var minimumWarmup = warmupTime ?? DefaultWarmup;
         var warmupStart = Stopwatch.GetTimestamp();
-        for (var i = 0; i < warmupFrames || Stopwatch.GetElapsedTime(warmupStart) < MinimumWarmup; i++)
+        for (var i = 0; i < warmupFrames || Stopwatch.GetElapsedTime(warmupStart) < minimumWarmup; i++)
         {
             frame();
         }

@@ -177,6 +177,10 @@ public sealed partial class ParticleSystem : Renderer
     protected internal override void OnCreate()
     {
         _random = new ParticleRandom(RandomSeed != 0 ? RandomSeed : Runtime.Service<RenderRegistry>().NextParticleSeed());
+
+        // The pool is made when the system comes alive, not on its first play, so that an
+        // effect fired in the middle of play allocates nothing.
+        EnsurePool();
     }
 
     protected internal override void OnEnable()

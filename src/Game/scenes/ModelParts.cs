@@ -20,6 +20,7 @@ public static class ModelParts
     public static ParticleSystem Explosion(Transform parent, string name, float size)
     {
         var fx = Effect(parent, name, looping: false);
+        fx.MaxParticles = (int)(30 * size) + 8;
         fx.Duration = 0.6f;
         fx.EmissionRate = 0f;
         fx.Bursts.Add(new ParticleBurst(0f, (int)(30 * size)));
@@ -38,6 +39,7 @@ public static class ModelParts
     public static ParticleSystem LaunchSmoke(Transform parent)
     {
         var fx = Effect(parent, "Launch Smoke", looping: false);
+        fx.MaxParticles = 96;
         fx.Duration = 1.2f;
         fx.EmissionRate = 40f;
         fx.StartLifetime = new RandomRange(0.8f, 1.6f);
@@ -55,6 +57,7 @@ public static class ModelParts
     public static ParticleSystem Wind(Transform parent)
     {
         var fx = Effect(parent, "Wind", looping: true);
+        fx.MaxParticles = 16;
         fx.EmissionRate = 18f;
         fx.StartLifetime = new RandomRange(0.3f, 0.5f);
         fx.StartSpeed = new RandomRange(8f, 12f);
@@ -71,6 +74,7 @@ public static class ModelParts
     public static ParticleSystem Confetti(Transform parent)
     {
         var fx = Effect(parent, "Win Confetti", looping: false);
+        fx.MaxParticles = 256;
         fx.Duration = 2f;
         fx.EmissionRate = 60f;
         fx.Bursts.Add(new ParticleBurst(0f, 60));

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Aerowatch.Engine;
+using Aerowatch.Engine.Benchmarks;
+using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Storage;
+using Tarvic.Core;
+
+/// <summary>The game's own benchmark scenarios on the shipped content, headless.</summary>
+public static class GameBench
+{
+    private const float FrameTime = 1f / 60f;
+
+    /// <summary>
+    /// Level 1 in play, from the rocket's launch through its flight and the hit: the frames of
+    /// a typical level with the main scene, its UI and the level scene live.
+    /// </summary>
+    public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 480)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var runtime = Boot(content);
+        var levels = runtime.FindFirst<LevelManager>()!;
+        levels.StartLevel();
+        EnemyBehaviour.OnStartPointReached?.Invoke();
+
+        // A short warm-up: the level ends about ten seconds of game time after its launch.
+        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 60, frames, TimeSpan.Zero);
+    }
+
+    /// <summary>Milliseconds to load each shipped level scene after the first (median of the loads), warm.</summary>
+    public static double LevelLoadMilliseconds(ContentCatalog content, int rounds = 3)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var runtime = Boot(content);
+        var names = runtime.FindFirst<LevelSystem>()!.levels.Select(l => l.SceneName).ToArray();
+        var samples = new List<double>();
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var name in names)
+            {
+                var start = Stopwatch.GetTimestamp();
+                var load = runtime.Scenes.LoadAsync(name);
+                while (!load.IsDone)
+                {
+                    runtime.RunFrame(FrameTime);
+                }
+
+                samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                runtime.Scenes.UnloadAsync(load.Scene!);
+                runtime.RunFrame(FrameTime);
+            }
+        }
+
+        samples.Sort();
+        return Math.Round(samples[samples.Count / 2], 2);
+    }
+
+    private static Runtime Boot(ContentCatalog content)
+    {
+        // A bench boots the game more than once in one process: each run starts from program-start statics.
+        ProcessStatics.ResetForTests();
+        var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
+        GameScenes.Register(runtime, content);
+        GameScenes.Start(runtime);
+        for (var i = 0; i < 120 && (LevelManager.PauseInitialisationDueToPreloading || !LevelSystem.IsLevelLoad); i++)
+        {
+            runtime.RunFrame(FrameTime);
+        }
+
+        return runtime;
+    }
+}
