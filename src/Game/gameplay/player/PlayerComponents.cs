@@ -133,28 +133,20 @@ public sealed partial class PlayerComponents : Component
 
     private void Init()
     {
-        CollectIfNeeded();
-        _collisionController!.Init(this);
-        _effectsController!.Init(this);
-        _moveBehaviour!.Init(this);
-        _startLevelController!.Init(this);
-        var hud = UiHub;
-        hud.Init();
-        hud.AlertPanel.Init();
-        hud.AlertPanel.Activate();
-    }
-
-    private void CollectIfNeeded()
-    {
-        if (_collisionController is null || _effectsController is null || _moveBehaviour is null || _startLevelController is null)
+        // The scene collects the parts when it is built; a rocket put together by hand collects them now.
+        if (_collisionController is null)
         {
             CollectComponents();
         }
 
-        _ = MoveBehaviour;
-        _ = EffectsController;
-        _ = StartLevelController;
-        _ = _collisionController ?? throw Uncollected(nameof(PlayerCollisionController));
+        (_collisionController ?? throw Uncollected(nameof(PlayerCollisionController))).Init(this);
+        EffectsController.Init(this);
+        MoveBehaviour.Init(this);
+        StartLevelController.Init(this);
+        var hud = UiHub;
+        hud.Init();
+        hud.AlertPanel.Init();
+        hud.AlertPanel.Activate();
     }
 
     private void OnLevelStart() => EffectsController.PlayLaunchEffect();
