@@ -18,10 +18,10 @@ public sealed class DebugConsole : Component
     /// <summary>The label the lines are listed in, oldest at the top.</summary>
     public RichTextLabel? lines;
 
-    /// <summary>How many of the latest lines are kept and listed.</summary>
+    /// <summary>How many of the latest lines are kept and listed; read when the console wakes.</summary>
     public int capacity = 18;
 
-    /// <summary>Characters of a message shown on its line; longer ones are cut.</summary>
+    /// <summary>Characters of a message shown on its line, the cut mark included; longer ones are cut.</summary>
     public int maxLineLength = 64;
 
     private const string Cut = "...";
