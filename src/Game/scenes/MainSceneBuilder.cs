@@ -19,9 +19,10 @@ public sealed record MainSceneObjects(
 
 /// <summary>
 /// Builds the main scene, the scene that stays loaded for the whole run: the managers and the
-/// hub that references them, the main camera, the level system (its object waits inactive
-/// until the hub wakes it), the canvas with the input panel over the whole screen under the
-/// rest of the UI, and the installers that register them.
+/// hub that references them, the ads and analytics hooks, the main camera, the level system
+/// (its object waits inactive until the hub wakes it), the canvas with the input panel over the
+/// whole screen under the rest of the UI and the debug console over it, and the installers that
+/// register them.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -60,6 +61,7 @@ public static class MainSceneBuilder
         var resourceController = managers.AddComponent<ResourceController>();
         managers.AddComponent<LevelStateReporter>();
         managers.AddComponent<KeyboardControls>();
+        AdsAndAnalyticsBuilder.Build(scene);
         BuildMainCamera(scene);
         var stateController = BuildStateController(canvas, ui);
         BuildProgressPanel(ui);
@@ -75,6 +77,7 @@ public static class MainSceneBuilder
         ui.ReadyGroup.SceneObject.AddComponent<StartPanel>();
         ui.ErrorGroup.SceneObject.AddComponent(new LevelLoadErrorPanel { Group = ui.ErrorGroup, Message = ui.ErrorText });
         var popUpPanel = ui.PopUpContainer.SceneObject.AddComponent(new PopUpPanel { Container = ui.PopUpContainer, DefaultTargetRect = ui.RewardTarget });
+        DebugConsoleBuilder.Build(canvas);
 
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
         {

@@ -1,0 +1,71 @@
+using Aerowatch.Engine.Injection;
+using Tarvic.Core;
+
+/// <summary>
+/// Assembles the parameters of the level analytics events and reports them: at the level
+/// start the level number; when the level is won or lost the level number (not yet advanced),
+/// the result, the seconds of scaled time since the start and the progress in percent. A level
+/// completed without being won or lost reports no finish.
+/// </summary>
+public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter>
+{
+    public const string LevelStartEvent = "level_start";
+    public const string LevelFinishEvent = "level_finish";
+
+    // Seconds of scaled time since the program started, at the start of the current level.
+    private float startTimeInSeconds;
+
+    // Reused for every event: the service reads it during the call only.
+    private readonly Dictionary<string, object> eventParameters = [];
+
+    private LevelManager? _levelManager;
+
+    [Inject]
+    public void Construct(LevelManager levelManager) => _levelManager = levelManager;
+
+    public void ReportLevelStart()
+    {
+        startTimeInSeconds = Runtime.Time.TimeSinceStart;
+        eventParameters.Clear();
+        eventParameters.Add("level", Manager.Level);
+        Report(LevelStartEvent);
+    }
+
+    public void WinLevel() => ReportLevelFinish(true);
+
+    public void LoseLevel() => ReportLevelFinish(false);
+
+    public void ReportLevelFinish(bool win)
+    {
+        var levelManager = Manager;
+        eventParameters.Clear();
+        eventParameters.Add("level", levelManager.Level);
+        eventParameters.Add("result", win ? "win" : "lose");
+        eventParameters.Add("time", Runtime.Time.TimeSinceStart - startTimeInSeconds);
+        eventParameters.Add("progress", (int)MathF.Round(levelManager.Progress * 100f, MidpointRounding.ToEven));
+        Report(LevelFinishEvent);
+    }
+
+    protected override void OnEnable()
+    {
+        var levelManager = Manager;
+        levelManager.OnLevelStart += ReportLevelStart;
+        levelManager.OnLevelWin += WinLevel;
+        levelManager.OnLevelLose += LoseLevel;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_levelManager is { IsDestroyed: false } levelManager)
+        {
+            levelManager.OnLevelStart -= ReportLevelStart;
+            levelManager.OnLevelWin -= WinLevel;
+            levelManager.OnLevelLose -= LoseLevel;
+        }
+    }
+
+    private LevelManager Manager => _levelManager ?? throw new InvalidOperationException(
+        $"The level analytics adapter on '{Name}' has no level manager: it must be injected first.");
+
+    private void Report(string eventName) => AdsAndAnalyticsServices.Of(Runtime).Analytics.ReportEvent(eventName, eventParameters);
+}
