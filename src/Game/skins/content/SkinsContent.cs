@@ -103,12 +103,15 @@ public sealed class SkinsContent
                 }
 
                 var id = SkinTag.HashName(name);
-                if (!seen.TryAdd(id, name))
+                if (seen.TryGetValue(id, out var earlier))
                 {
-                    throw new ContentException(TagsFile,
-                        $"the tags \"{seen[id]}\" and \"{name}\" share the id {id}; every tag needs a name of its own",
+                    throw new ContentException(TagsFile, earlier == name
+                        ? $"the tag \"{name}\" is listed twice; each tag is listed once, as a colour or as a gradient"
+                        : $"the tags \"{earlier}\" and \"{name}\" share the id {id}; one of them needs another name",
                         jsonPath: path);
                 }
+
+                seen.Add(id, name);
             }
         }
     }
