@@ -75,8 +75,8 @@ public sealed class SkinsContentTests : IDisposable
         var loaded = SkinsContent.Load(new ContentCatalog(_folder.FullPath), log);
 
         Assert.Contains(file, Assert.Single(messages.Messages(LogLevel.Error)), StringComparison.Ordinal);
-        Assert.Same(SkinsContent.None, loaded);
         Assert.Empty(loaded.Skins);
+        Assert.Equal([SkinTag.NotSetColor], loaded.Catalogue.ColorSkinTagsContainer.SkinTags);
     }
 
     [Fact]

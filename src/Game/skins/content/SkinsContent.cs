@@ -1,6 +1,5 @@
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
-using Aerowatch.Engine.Rendering;
 using Tarvic.Core;
 
 /// <summary>
@@ -33,8 +32,8 @@ public sealed class SkinsContent
 
     public int LevelsPerSkin { get; }
 
-    /// <summary>No skins, and a catalogue of the placeholders alone.</summary>
-    public static SkinsContent None { get; } = new(SkinsTagManager.WithTags([], []), [], 0f, 1);
+    /// <summary>No skins, and a catalogue of the placeholders alone; a new one each time, as catalogues can be edited.</summary>
+    public static SkinsContent None() => new(SkinsTagManager.WithTags([], []), [], 0f, 1);
 
     /// <summary>The shipped skins, or <see cref="None"/> with the fault logged as an error.</summary>
     public static SkinsContent Load(ContentCatalog content, Log log)
@@ -47,7 +46,7 @@ public sealed class SkinsContent
         catch (ContentException fault)
         {
             log.Error($"{fault.Message.TrimEnd('.')}. The game plays without skins, in the levels' own colours.");
-            return None;
+            return None();
         }
     }
 
@@ -62,7 +61,7 @@ public sealed class SkinsContent
         var file = content.ReadJson<SkinsFile>(SkinsFile, LevelJson.Options);
         if (!float.IsFinite(file.LerpTime) || file.LerpTime < 0f)
         {
-            throw new ContentException(SkinsFile, $"'lerpTime' is a number of seconds, 0 or more; found {file.LerpTime}", jsonPath: "$.lerpTime");
+            throw new ContentException(SkinsFile, FormattableString.Invariant($"'lerpTime' is a number of seconds, 0 or more; found {file.LerpTime}"), jsonPath: "$.lerpTime");
         }
 
         if (file.LevelsPerSkin < 1)
