@@ -128,18 +128,20 @@ internal static class SetterKinds
             look => [look.Color(Sky), look.Color(Glow)]),
     ];
 
-    public static TheoryData<string> Names
+    public static TheoryData<string> Names => NamesBut("");
+
+    public static TheoryData<string> NamesBut(string excluded)
     {
-        get
+        var names = new TheoryData<string>();
+        foreach (var kind in All)
         {
-            var names = new TheoryData<string>();
-            foreach (var kind in All)
+            if (kind.Name != excluded)
             {
                 names.Add(kind.Name);
             }
-
-            return names;
         }
+
+        return names;
     }
 
     public static SetterKind Named(string name) => Array.Find(All, kind => kind.Name == name)

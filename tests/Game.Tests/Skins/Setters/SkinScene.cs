@@ -7,14 +7,14 @@ namespace Aerowatch.Game.Tests.Skins.Setters;
 
 /// <summary>
 /// A tiny headless scene: a level manager, a skins manager holding the palette's skins A and B
-/// (A is level 1's), and the test's content, after the managers in hierarchy order unless
-/// <c>contentFirst</c>. Frames are steps of <see cref="FrameSeconds"/>.
+/// (A is level 1's; none when not <c>withSkins</c>), and the test's content, after the
+/// managers in hierarchy order unless <c>contentFirst</c>. Frames are steps of <see cref="FrameSeconds"/>.
 /// </summary>
 internal sealed class SkinScene
 {
     public const float FrameSeconds = 0.25f;
 
-    public SkinScene(Action<Scene>? content = null, float lerpTime = 1f, bool contentFirst = false, bool withSkinsManager = true)
+    public SkinScene(Action<Scene>? content = null, float lerpTime = 1f, bool contentFirst = false, bool withSkinsManager = true, bool withSkins = true)
     {
         A = SkinPalette.A(Catalogue);
         B = SkinPalette.B(Catalogue);
@@ -32,7 +32,7 @@ internal sealed class SkinScene
             {
                 var skins = scene.CreateObject("Skins Manager").AddComponent<SkinsManager>();
                 skins.skinsTagManager = Catalogue;
-                skins.skins = [A, B];
+                skins.skins = withSkins ? [A, B] : [];
                 skins.lerpTime = lerpTime;
                 Manager = skins;
             }
