@@ -26,8 +26,9 @@ public sealed partial class SkinSetter
         GetModule<TSkinSetterModule>(out var module) ? module : null;
 
     /// <summary>
-    /// The module of that type in use, or else a new one put in use (and, on a setter that has
-    /// started, started at once).
+    /// The module of that type in use, or else one put in use (and, on a setter that has
+    /// started, started at once): the setter's own module of that type with the designer's
+    /// choices, or a new one for a type the setter has none of.
     /// </summary>
     public TSkinSetterModule AddModule<TSkinSetterModule>()
         where TSkinSetterModule : SkinSetterModuleBase, new()
@@ -37,7 +38,7 @@ public sealed partial class SkinSetter
             return existing;
         }
 
-        var module = new TSkinSetterModule();
+        var module = OwnModule<TSkinSetterModule>() ?? new TSkinSetterModule();
         Use(module);
         return module;
     }
@@ -66,5 +67,19 @@ public sealed partial class SkinSetter
         }
 
         return true;
+    }
+
+    private TSkinSetterModule? OwnModule<TSkinSetterModule>()
+        where TSkinSetterModule : SkinSetterModuleBase
+    {
+        foreach (var module in ownModules)
+        {
+            if (module is TSkinSetterModule own)
+            {
+                return own;
+            }
+        }
+
+        return null;
     }
 }

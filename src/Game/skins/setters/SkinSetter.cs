@@ -24,8 +24,16 @@ public sealed partial class SkinSetter : Component, ISkinSetter
     private readonly SkinSetterModuleText skinSetterModuleText = new();
     private readonly SkinSetterModuleTrailRenderer skinSetterModuleTrailRenderer = new();
     private readonly List<SkinSetterModuleBase> skinSetterModules = [];
+    private readonly SkinSetterModuleBase[] ownModules;
     private bool initialized;
     private bool started;
+
+    public SkinSetter() => ownModules =
+    [
+        skinSetterModuleCamera, skinSetterModuleGraphic, skinSetterModuleLight, skinSetterModuleMaterial,
+        skinSetterModuleParticleSystem, skinSetterModuleRenderer, skinSetterModuleSpriteGradient,
+        skinSetterModuleSpriteRenderer, skinSetterModuleText, skinSetterModuleTrailRenderer,
+    ];
 
     /// <summary>While false no module writes anything: skins still arrive but the look stays as it is.</summary>
     public bool IsActive { get; set; } = true;

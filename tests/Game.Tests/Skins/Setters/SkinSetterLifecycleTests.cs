@@ -140,6 +140,7 @@ public sealed class SkinSetterLifecycleTests : ProcessStaticsTest
 
         var module = setter.GetModuleSafe<SkinSetterModuleLight>();
         module.ColorType = Glow;
+        Assert.Same(setter.SkinSetterModuleLight, module);
         Assert.Same(light, module._Target);
         Assert.Same(module, setter.AddModule<SkinSetterModuleLight>());
         ColorAssert.Equal(scene.A.GetColor(Glow), light.Color);
