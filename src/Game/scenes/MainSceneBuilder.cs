@@ -21,14 +21,15 @@ public sealed record MainSceneObjects(
 /// Builds the main scene, the scene that stays loaded for the whole run: the managers and the
 /// hub that references them, the main camera, the level system (its object waits inactive
 /// until the hub wakes it), the canvas with the input panel over the whole screen under the
-/// rest of the UI, and the installers that register them.
+/// rest of the UI, the skins manager with the skins' persistence when skins are given, and
+/// the installers that register them.
 /// </summary>
 public static class MainSceneBuilder
 {
     public const int BuildIndex = 1;
     public const string SceneName = "Main";
 
-    public static MainSceneObjects Build(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null)
+    public static MainSceneObjects Build(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(levels);
@@ -61,6 +62,11 @@ public static class MainSceneBuilder
         managers.AddComponent<LevelStateReporter>();
         managers.AddComponent<KeyboardControls>();
         BuildMainCamera(scene);
+        if (skins is not null)
+        {
+            BuildSkins(scene, skins);
+        }
+
         var stateController = BuildStateController(canvas, ui);
         BuildProgressPanel(ui);
         ui.PauseButton.Clicked += levelManager.PauseLevel;
@@ -152,6 +158,23 @@ public static class MainSceneBuilder
             lightSignal = new ShakeSignal { Amplitude = 0.08f, RotationAmplitude = 0.4f, Duration = 0.25f },
             mediumSignal = new ShakeSignal { Amplitude = 0.18f, RotationAmplitude = 0.8f, Duration = 0.35f },
             heavySignal = new ShakeSignal { Amplitude = 0.35f, RotationAmplitude = 1.6f, Duration = 0.5f },
+        });
+    }
+
+    /// <summary>
+    /// The persistence comes first on the object, so that a stored custom set is in the
+    /// manager's list before the manager starts and picks the skin of the level.
+    /// </summary>
+    private static void BuildSkins(Scene scene, SkinsContent skins)
+    {
+        var holder = scene.CreateObject("Skins");
+        holder.AddComponent<SkinsSerializeManager>();
+        holder.AddComponent(new SkinsManager
+        {
+            skins = [.. skins.Skins],
+            lerpTime = skins.LerpTime,
+            levelsPerSkin = skins.LevelsPerSkin,
+            skinsTagManager = skins.Catalogue,
         });
     }
 

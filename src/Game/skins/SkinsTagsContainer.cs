@@ -13,8 +13,6 @@ public sealed class SkinsTagsContainer
     /// <summary>A copy of the tags in their order.</summary>
     public SkinTag[] SkinTags => [.. skinTags];
 
-    public int Count => skinTags.Count;
-
     /// <summary>Appends the tag; with <paramref name="preventAdditionOfDuplicateTags"/>, not when its id is already present.</summary>
     public void Add(SkinTag skinTag, bool preventAdditionOfDuplicateTags)
     {
