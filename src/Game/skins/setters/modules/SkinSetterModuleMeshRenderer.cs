@@ -1,0 +1,10 @@
+using Aerowatch.Engine.Rendering;
+
+/// <summary>Superseded by <see cref="SkinSetterModuleRenderer"/>: it writes nothing and no setter creates it.</summary>
+[Obsolete("Use SkinSetterModuleRenderer; this module writes nothing.")]
+public sealed class SkinSetterModuleMeshRenderer : SkinSetterModule<MeshRenderer>
+{
+    private SkinTag colorType = SkinTag.NotSetColor;
+
+    public SkinTag ColorType => colorType;
+}
