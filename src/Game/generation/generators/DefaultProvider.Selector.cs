@@ -27,7 +27,9 @@ public sealed partial class DefaultProvider
             base.Initialize(provider);
             Init();
             followLevelChanges ??= Init;
-            InjectedLevelManager.OnLevelChange += followLevelChanges;
+            var levelManager = InjectedLevelManager;
+            levelManager.OnLevelChange -= followLevelChanges;
+            levelManager.OnLevelChange += followLevelChanges;
         }
 
         /// <summary>

@@ -55,7 +55,10 @@ public sealed class LevelGenerationManager : GenerationManager<LevelGenerationMa
     /// <summary>The provider's template for <paramref name="level"/>, without copying it; none below level 1.</summary>
     public SceneObject? GetTemplate(int level) => Provider.Provide(level);
 
-    /// <summary>Copies the template of <paramref name="level"/> as a piece of that level.</summary>
+    /// <summary>
+    /// Copies the template of <paramref name="level"/> as a piece of that level, without
+    /// announcing it. Called through <see cref="IGenerationManager"/>, Generate(int) still counts pieces.
+    /// </summary>
     public new SceneObject Generate(int level) => Generator.Generate(
         Provider.Provide(level) ?? throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are numbered from 1."),
         level);

@@ -42,7 +42,7 @@ public sealed partial class LevelProvider
             {
                 if (regular.Count == 0)
                 {
-                    throw new InvalidOperationException($"{owner} cycles through its regular pieces, but it has none.");
+                    throw new InvalidOperationException($"{owner} has no regular pieces to cycle through at level {level}.");
                 }
 
                 return regular[(level - 1) % regular.Count];
