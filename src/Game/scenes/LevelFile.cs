@@ -88,6 +88,9 @@ public sealed record LevelProp
 
     /// <summary>An optional name, shown in logs and the scene's hierarchy.</summary>
     public string? Name { get; init; }
+
+    /// <summary>The skin colour (a colour tag of <c>content/skins/tags.json</c>) that recolours the prop when a skin is active; none keeps its own colour.</summary>
+    public string? Skin { get; init; }
 }
 
 /// <summary>The primitive shapes scenery is built from.</summary>

@@ -21,6 +21,8 @@ public static class LevelGameplayBuilder
     /// <summary>Layers the occluder fade's rays pass through: what flies and who stands at the finish never fades.</summary>
     public const int ActorLayer = 8;
 
+    public const string ObstacleSkin = "Obstacle";
+
     private const int LaunchPriority = 10;
     private const int FlightPriority = 5;
 
@@ -82,6 +84,7 @@ public static class LevelGameplayBuilder
             var obj = Part(parent, $"Obstacle {i}", LevelSceneBuilder.MeshOf(obstacle.Shape), Vector3.Zero, obstacle.Size, obstacle.Color, obstacle.Rotation);
             obj.Transform.Position = obstacle.Position;
             obj.Tag = ObstacleTag;
+            LevelSceneBuilder.ApplySkin(obj.GetComponent<MeshRenderer>()!, ObstacleSkin);
             obj.AddComponent(ColliderFor(obstacle.Shape));
             if (obstacle.Breakable)
             {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Assistance;
+using Tarvic.Core;
 
 /// <summary>
 /// Turns a level file into the objects of its level scene: the sky, light and fog it gives the
@@ -54,12 +56,36 @@ public static class LevelSceneBuilder
         environment.Fog.End = lighting.FogEnd;
     }
 
+    public const string GroundSkin = "Ground";
+
+    /// <summary>
+    /// Lets the active skin recolour <paramref name="renderer"/> by the named skin colour. With no
+    /// skins, or a name the skins do not know (said once per prop as a warning), the renderer
+    /// keeps the colour its file gives it.
+    /// </summary>
+    public static void ApplySkin(Renderer renderer, string? skinColor)
+    {
+        if (skinColor is null || SkinsManager.InstanceIn(renderer.Runtime) is not { } skins)
+        {
+            return;
+        }
+
+        var tag = new SkinTag(skinColor, SkinTag.SkinTagType.Color);
+        if (!skins.SkinsTagManager.ColorSkinTagsContainer.Contains(tag))
+        {
+            renderer.Runtime.Log.Warning($"'{renderer.Name}' asks for the skin colour '{skinColor}', which the skins do not have; it keeps its own colour.");
+            return;
+        }
+
+        renderer.SkinSetBaseColorType(tag);
+    }
+
     private static void BuildGround(Scene scene, LevelGround ground)
     {
         var obj = scene.CreateObject("Ground");
         obj.Transform.Position = ground.Centre;
         obj.Transform.LocalScale = new Vector3(ground.Size.X, 1f, ground.Size.Y);
-        obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } });
+        ApplySkin(obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } }), GroundSkin);
     }
 
     private static void BuildProp(Transform parent, LevelProp prop, int index)
@@ -68,7 +94,7 @@ public static class LevelSceneBuilder
         obj.Transform.Position = prop.Position;
         obj.Transform.Rotation = Rotation.FromEuler(prop.Rotation.X, prop.Rotation.Y, prop.Rotation.Z);
         obj.Transform.LocalScale = prop.Size;
-        obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } });
+        ApplySkin(obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } }), prop.Skin);
     }
 
     public static Mesh MeshOf(LevelShape shape) => shape switch

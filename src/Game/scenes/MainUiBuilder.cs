@@ -100,7 +100,7 @@ public static class MainUiBuilder
     private static UiGroup BuildReady(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
-        var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 200f), new Vector2(700f, 160f), UiPalette.NavySoft);
+        var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 80f), new Vector2(700f, 150f), UiPalette.NavySoft);
         Label(Stretch(hint.Transform, "Text"), "Tap to start", 76f, UiPalette.Text);
         return group;
     }
@@ -108,8 +108,8 @@ public static class MainUiBuilder
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
     private static UiGroup BuildHint(Transform root)
     {
-        var hint = Rect(root, "Hint", Bottom, new Vector2(0f, 500f), new Vector2(620f, 130f));
-        Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(620f, 130f), new Color(1f, 0.79f, 0.235f, 0.92f));
+        var hint = Rect(root, "Hint", Bottom, new Vector2(0f, 262f), new Vector2(620f, 120f));
+        Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(620f, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
         Label(Stretch(hint.Transform, "Text"), "Drag to steer", 66f, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
         return HiddenGroup(hint.SceneObject);
     }
