@@ -161,6 +161,21 @@ public sealed class GameCycleTests : ProcessStaticsTest
         Assert.Empty(game.World.Warnings);
     }
 
+    [Fact]
+    public void A_level_takes_its_props_colours_from_the_skin_of_its_level_number()
+    {
+        var preferences = new Aerowatch.Engine.Storage.MemoryPreferenceStore();
+        preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, 7);
+        var game = new GameSession(preferences);
+        game.Boot();
+
+        var skins = game.World.Runtime.FindFirst<SkinsManager>()!;
+        var skin = skins.Skins[skins.GetSkinIndexForLevel(7)];
+        var ground = game.World.Runtime.FindAll<Aerowatch.Engine.Rendering.MeshRenderer>().Single(r => r.Name == "Ground");
+        Assert.Equal(skin.GetColor(new SkinTag("Ground", SkinTag.SkinTagType.Color)), ground.Material.Color);
+        Assert.Empty(game.World.Warnings);
+    }
+
     private static void Press(GameSession game, Aerowatch.Engine.Input.Key key)
     {
         game.World.Runtime.Keyboard.Set(key, down: true);
