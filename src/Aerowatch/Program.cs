@@ -13,6 +13,7 @@ internal static class Program
             HeadlessCommand.Create(),
             ScreenshotCommand.Create(),
             BenchCommand.Create(),
+            ValidateCommand.Create(),
             FirstFrameCommand.Create(),
         };
         foreach (var option in play.Options)

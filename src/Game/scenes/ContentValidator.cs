@@ -1,0 +1,50 @@
+using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Storage;
+using Tarvic.Core;
+
+/// <summary>
+/// Checks a content folder the way the game reads it: the settings, the skins and every level
+/// file, each level also built as a scene in a headless runtime, so that a fault only the
+/// scene's construction finds (a path of one point, a marked point off the path) shows too.
+/// Every problem goes to the log given as an error or a warning; nothing is changed.
+/// </summary>
+public static class ContentValidator
+{
+    private const float FrameTime = 1f / 60f;
+    private const int FramesPerLoad = 5;
+
+    /// <summary>Checks <paramref name="content"/>; returns the names of the levels it read.</summary>
+    public static IReadOnlyList<string> Validate(ContentCatalog content, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(log);
+        ProcessStatics.ResetForTests();
+        var runtime = new Runtime(new MemoryPreferenceStore(), log);
+        var levels = GameScenes.Register(runtime, content);
+        var main = runtime.Scenes.LoadAsync(MainSceneBuilder.BuildIndex);
+        runtime.RunFrame(FrameTime);
+        if (main.Failed)
+        {
+            return [.. levels.Levels.Select(l => l.SceneName)];
+        }
+
+        foreach (var level in levels.Levels)
+        {
+            var load = runtime.Scenes.LoadAsync(level.SceneName);
+            for (var i = 0; i < FramesPerLoad && !load.IsDone; i++)
+            {
+                runtime.RunFrame(FrameTime);
+            }
+
+            if (load.Scene is { IsLoaded: true } scene)
+            {
+                runtime.Scenes.UnloadAsync(scene);
+                runtime.RunFrame(FrameTime);
+            }
+        }
+
+        return [.. levels.Levels.Select(l => l.SceneName)];
+    }
+}
