@@ -1,18 +1,30 @@
+using System.Numerics;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Ui;
 using Tarvic.Core;
 
 /// <summary>
-/// The desktop's keys beside the touch model: Escape pauses and resumes, Enter or Space
-/// presses the result screen's button. Debug builds also bind W and L to winning and losing
-/// the level, so that the level cycle can be played by hand.
+/// The desktop's keys beside the touch model: Left/Right or A/D steer, fed to the drag
+/// receivers as a drag at a steady speed; Escape pauses and resumes; Enter or Space presses the
+/// result screen's button. Debug builds also bind W and L to winning and losing the level, so
+/// that the level cycle can be played by hand.
 /// </summary>
 public sealed class KeyboardControls : Component
 {
+    /// <summary>Screen pixels a held steering key drags per second of game time.</summary>
+    public const float SteerPixelsPerSecond = 220f;
+
+    private const int KeyboardPointer = -1;
+
     private LevelManager? _levelManager;
     private UIStateController? _stateController;
+    private bool _steering;
+
+    /// <summary>The drag broadcast steering keys drag through; set in the scene.</summary>
+    public UIEventsBroadcast? DragBroadcast { get; init; }
 
     [Inject]
     public void Construct(LevelManager levelManager, UIStateController stateController)
@@ -29,6 +41,7 @@ public sealed class KeyboardControls : Component
         }
 
         var keys = Runtime.Keyboard;
+        Steer(keys, levels);
         if (keys.WasPressed(Key.Escape))
         {
             TogglePause(levels);
@@ -50,6 +63,32 @@ public sealed class KeyboardControls : Component
                 levels.LoseLevel();
             }
         }
+    }
+
+    private void Steer(KeyboardInput keys, LevelManager levels)
+    {
+        var direction = (keys.IsDown(Key.Right) || keys.IsDown(Key.D) ? 1f : 0f) - (keys.IsDown(Key.Left) || keys.IsDown(Key.A) ? 1f : 0f);
+        var steer = direction != 0f && levels.LevelState == LevelManager.LevelStateType.Playing && DragBroadcast is not null;
+        var centre = new Vector2(Runtime.Input.ScreenWidth / 2f, Runtime.Input.ScreenHeight / 2f);
+        if (!steer)
+        {
+            if (_steering)
+            {
+                _steering = false;
+                DragBroadcast?.OnEndDrag(new PointerEvent(KeyboardPointer, centre, Vector2.Zero, centre));
+            }
+
+            return;
+        }
+
+        if (!_steering)
+        {
+            _steering = true;
+            DragBroadcast!.OnBeginDrag(new PointerEvent(KeyboardPointer, centre, Vector2.Zero, centre));
+        }
+
+        var delta = new Vector2(direction * SteerPixelsPerSecond * Runtime.Time.DeltaTime, 0f);
+        DragBroadcast!.OnDrag(new PointerEvent(KeyboardPointer, centre + delta, delta, centre));
     }
 
     // Escape means nothing outside play: pausing then would only log a refusal.

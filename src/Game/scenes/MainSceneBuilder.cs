@@ -60,7 +60,7 @@ public static class MainSceneBuilder
         });
         var resourceController = managers.AddComponent<ResourceController>();
         managers.AddComponent<LevelStateReporter>();
-        managers.AddComponent<KeyboardControls>();
+        managers.AddComponent(new KeyboardControls { DragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>() });
         AdsAndAnalyticsBuilder.Build(scene);
         BuildMainCamera(scene);
         if (skins is not null)

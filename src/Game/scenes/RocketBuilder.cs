@@ -6,6 +6,7 @@ using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Splines;
+using Tarvic.Assistance;
 using Tarvic.Core;
 using static ModelParts;
 
@@ -42,6 +43,7 @@ public static class RocketBuilder
         var explosion = Explosion(body.Transform, "Explosion", 1.4f);
         var smoke = LaunchSmoke(launcher.Transform);
         var wind = Wind(body.Transform);
+        BuildTrail(body.Transform);
 
         root.AddComponent(new PlayerMoveBehaviour { Settings = moveSettings, RocketTransform = model });
         root.AddComponent<PlayerCollisionController>();
@@ -62,6 +64,28 @@ public static class RocketBuilder
         });
         player.CollectComponents();
         return player;
+    }
+
+    public const string TrailSkin = "RocketTrail";
+
+    /// <summary>A short exhaust trail from the tail, which the skin's trail gradient colours when there is one.</summary>
+    private static void BuildTrail(Transform body)
+    {
+        var trail = new SceneObject("Trail", body).AddComponent(new TrailRenderer
+        {
+            Lifetime = 0.6f,
+            StartWidth = 0.35f,
+            EndWidth = 0f,
+            Gradient = new ColorGradient(
+                [new ColorKey(Color.White, 0f), new ColorKey(new Color(1f, 0.82f, 0.54f), 0.4f), new ColorKey(new Color(1f, 0.6f, 0.25f), 1f)],
+                [new AlphaKey(1f, 0f), new AlphaKey(0.8f, 0.4f), new AlphaKey(0f, 1f)]),
+        });
+        trail.Transform.LocalPosition = new Vector3(0f, 0f, -1.05f);
+        if (SkinsManager.InstanceIn(trail.Runtime) is { } skins
+            && skins.SkinsTagManager.GradientSkinTagsContainer.Contains(new SkinTag(TrailSkin, SkinTag.SkinTagType.Gradient)))
+        {
+            trail.SkinSetGradientType(new SkinTag(TrailSkin, SkinTag.SkinTagType.Gradient));
+        }
     }
 
     /// <summary>A white rocket with a red nose and fins, pointing along its local +z.</summary>

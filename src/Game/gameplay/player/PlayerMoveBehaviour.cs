@@ -9,8 +9,9 @@ using Tarvic.Core;
 /// <summary>
 /// The rocket's flight: along its path on the spline follower of its own object, with a speed
 /// ramp at launch; sideways steering of the body from drags, bounded either side; the level's
-/// progress written every frame from the follower's place on the path. The model leans into
-/// the input: its yaw eases towards a target set from the input's movement.
+/// progress written every frame from the follower's place on the path. The yaw target the
+/// input sets is kept (see <see cref="TargetAngle"/>) but the model does not turn with it: a
+/// rocket sliding sideways reads better straight than yawed a full MaxAngle by any move.
 /// </summary>
 public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
 {
@@ -45,6 +46,9 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     public Transform? RocketTransform { get; init; }
 
     public bool IsPlaying => _isPlaying;
+
+    /// <summary>The yaw, in degrees, that the last input movement asks of the model.</summary>
+    public float TargetAngle => _targetAngle;
 
     [Inject]
     public void Constrtuct(InputManager inputManager) => _inputManager = inputManager;
@@ -143,21 +147,6 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
         {
             player.LevelManager.Progress = follower.RelativePosition;
         }
-
-        EaseYaw();
-    }
-
-    // The lean the input asks for, eased each frame. Turning the rotation itself rather than
-    // its Euler angles keeps a lean through 0 degrees from swinging the long way round.
-    private void EaseYaw()
-    {
-        if (RocketTransform is not { } model)
-        {
-            return;
-        }
-
-        var step = Math.Clamp(Runtime.Time.DeltaTime * RotationSpeed, 0f, 1f);
-        model.LocalRotation = Quaternion.Slerp(model.LocalRotation, Rotation.FromEuler(0f, _targetAngle, 0f), step);
     }
 
     private SplineFollower Follower => _splineController ?? throw new InvalidOperationException(

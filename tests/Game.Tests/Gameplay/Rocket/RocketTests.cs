@@ -71,6 +71,25 @@ public sealed class RocketTests : ProcessStaticsTest
         Assert.Equal(expectedX, level.BodyX, 4);
     }
 
+    [Theory]
+    [InlineData(Aerowatch.Engine.Input.Key.Right, 1f)]
+    [InlineData(Aerowatch.Engine.Input.Key.D, 1f)]
+    [InlineData(Aerowatch.Engine.Input.Key.Left, -1f)]
+    [InlineData(Aerowatch.Engine.Input.Key.A, -1f)]
+    public void A_held_steering_key_drags_the_body_at_a_steady_speed(Aerowatch.Engine.Input.Key key, float side)
+    {
+        var level = new PlayableLevel([Ahead]);
+        level.Launch();
+        level.Seconds(0.6f);
+        level.World.Runtime.Keyboard.Set(key, down: true);
+        level.Seconds(0.25f);
+        level.World.Runtime.Keyboard.Set(key, down: false);
+        level.Seconds(0.25f);
+
+        // 220 pixels a second for 15 frames, two reference pixels a pixel, 0.01 units a reference pixel.
+        Assert.Equal(side * 220f * 15 / 60f * 2f * 0.01f, level.BodyX, 3);
+    }
+
     [Fact]
     public void Dragging_before_the_flight_or_after_it_stopped_does_not_move_the_body()
     {
