@@ -118,10 +118,10 @@ public static class RenderBench
         public unsafe void Draw()
         {
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+            Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Axes.Forward, Axes.Up, 60f, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_list.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_list.View));
-            var light = _list.Lights.Length > 0 ? _list.Lights[0] : new LightDraw(-Vector3.UnitY, Rendering.Color.White, 1f);
+            var light = _list.Lights.Length > 0 ? _list.Lights[0] : new LightDraw(-Axes.Up, Rendering.Color.White, 1f);
             _shader.SetScene(light.Direction, new Vector4(light.Color.R, light.Color.G, light.Color.B, 1f) * light.Intensity,
                 new Vector4(0.4f, 0.4f, 0.45f, 1f), _list.CameraPosition, false, Vector4.Zero, 0f, 1f);
             _shader.SetSurface(Vector4.Zero, 1f);

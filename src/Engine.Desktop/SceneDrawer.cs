@@ -50,7 +50,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
 
         // The 3D block sets the window library's matrix stack up; our own matrices then replace its camera.
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Axes.Forward, Axes.Up, 60f, CameraProjection.Perspective));
         // A shift after the projection moves the whole view on screen without changing what it shows.
         var shift = Matrix4x4.CreateTranslation(2f * offsetPixels.X / list.ScreenWidth, 2f * offsetPixels.Y / list.ScreenHeight, 0f);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
@@ -157,7 +157,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shader.SetSurface(emission, opacity);
         if (unlit)
         {
-            shader.SetScene(Vector3.UnitY, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
+            shader.SetScene(Axes.Up, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
         }
     }
 

@@ -105,7 +105,7 @@ public sealed partial class Animator
             var target = goal.PositionWeight >= 1f ? goal.Position : Vector3.Lerp(end.Position, goal.Position, goal.PositionWeight);
 
             // Legs (the first two goals) bend at the knee towards the figure's front, arms at the elbow towards its back.
-            var bend = Transform.TransformDirection(index < 2 ? Vector3.UnitZ : -Vector3.UnitZ);
+            var bend = Transform.TransformDirection(index < 2 ? Axes.Forward : -Axes.Forward);
             var hint = lower.Position + (bend * Vector3.Distance(upper.Position, lower.Position));
             TwoBoneIK.Solve(upper, lower, end, target, hint);
         }

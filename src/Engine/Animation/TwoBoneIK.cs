@@ -113,7 +113,7 @@ public static class TwoBoneIK
 
     private static Vector3 AnyPerpendicular(Vector3 direction)
     {
-        var other = MathF.Abs(direction.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
+        var other = MathF.Abs(direction.Y) < 0.99f ? Axes.Up : Axes.Right;
         return Vector3.Normalize(Vector3.Cross(direction, other));
     }
 }

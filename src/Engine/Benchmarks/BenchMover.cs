@@ -14,6 +14,6 @@ internal sealed class BenchMover : Component
         var dt = Runtime.Time.DeltaTime;
         var t = Transform;
         t.LocalPosition += Velocity * dt;
-        t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, SpinDegreesPerSecond * dt * (MathF.PI / 180f));
+        t.LocalRotation *= Quaternion.CreateFromAxisAngle(Axes.Up, SpinDegreesPerSecond * dt * (MathF.PI / 180f));
     }
 }

@@ -15,7 +15,7 @@ namespace Aerowatch.Engine.Cameras;
 public sealed class ImpulseSource : Component
 {
     private ShakeSignal _signal = new();
-    private Vector3 _defaultVelocity = -Vector3.UnitY;
+    private Vector3 _defaultVelocity = -Axes.Up;
     private float _fullStrengthRadius = float.PositiveInfinity;
     private float _falloffDistance = 10f;
 

@@ -76,7 +76,7 @@ public sealed class VirtualCamera : Component
             var towards = look.Position - Transform.Position;
             if (towards.LengthSquared() > 1e-12f)
             {
-                Transform.Rotation = Rotation.LookRotation(towards, Vector3.UnitY);
+                Transform.Rotation = Rotation.LookRotation(towards, Axes.Up);
             }
         }
 

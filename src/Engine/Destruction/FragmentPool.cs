@@ -116,7 +116,7 @@ public sealed class FragmentPool
             }
 
             // Straight up for a piece at the very centre, which has no "away".
-            var away = distance > 1e-5f ? offset / distance : Vector3.UnitY;
+            var away = distance > 1e-5f ? offset / distance : Axes.Up;
             piece.Push(away * (strength * (1f - (distance / range))));
         }
     }

@@ -118,9 +118,9 @@ public abstract class Collider : Component
         // A zero scale flattens the shape; any direction serves for its axis.
         return scale > 1e-12f ? axis / scale : index switch
         {
-            0 => Vector3.UnitX,
-            1 => Vector3.UnitY,
-            _ => Vector3.UnitZ,
+            0 => Axes.Right,
+            1 => Axes.Up,
+            _ => Axes.Forward,
         };
     }
 }

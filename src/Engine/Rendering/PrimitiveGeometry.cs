@@ -10,11 +10,11 @@ internal static class PrimitiveGeometry
 
     public static void Cube(MeshBuilder builder)
     {
-        ReadOnlySpan<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        ReadOnlySpan<Vector3> normals = [Axes.Right, -Axes.Right, Axes.Up, -Axes.Up, Axes.Forward, -Axes.Forward];
         foreach (var n in normals)
         {
             // Two axes across the face, so that its corners are n/2 +- u/2 +- v/2.
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var u = MathF.Abs(n.Y) > 0.5f ? Axes.Right : Axes.Up;
             var v = Vector3.Cross(n, u);
             var centre = n * 0.5f;
             var a = Add(builder, centre - ((u + v) * 0.5f), n, new Vector2(0f, 0f));
@@ -27,7 +27,7 @@ internal static class PrimitiveGeometry
 
     public static void Plane(MeshBuilder builder)
     {
-        var up = Vector3.UnitY;
+        var up = Axes.Up;
         var a = Add(builder, new Vector3(-0.5f, 0f, -0.5f), up, new Vector2(0f, 0f));
         var b = Add(builder, new Vector3(0.5f, 0f, -0.5f), up, new Vector2(1f, 0f));
         var c = Add(builder, new Vector3(0.5f, 0f, 0.5f), up, new Vector2(1f, 1f));
@@ -80,8 +80,8 @@ internal static class PrimitiveGeometry
         {
             var radial = Radial(segment);
             var u = (float)segment / RoundSegments;
-            Add(builder, (radial * 0.5f) - (Vector3.UnitY * 0.5f), radial, new Vector2(u, 0f));
-            Add(builder, (radial * 0.5f) + (Vector3.UnitY * 0.5f), radial, new Vector2(u, 1f));
+            Add(builder, (radial * 0.5f) - (Axes.Up * 0.5f), radial, new Vector2(u, 0f));
+            Add(builder, (radial * 0.5f) + (Axes.Up * 0.5f), radial, new Vector2(u, 1f));
         }
 
         for (var segment = 0; segment < RoundSegments; segment++)
@@ -90,8 +90,8 @@ internal static class PrimitiveGeometry
             Quad(builder, a, a + 2, a + 3, a + 1, Radial(segment + 0.5f));
         }
 
-        Cap(builder, 0.5f, Vector3.UnitY);
-        Cap(builder, -0.5f, -Vector3.UnitY);
+        Cap(builder, 0.5f, Axes.Up);
+        Cap(builder, -0.5f, -Axes.Up);
     }
 
     public static void Cone(MeshBuilder builder)
@@ -99,18 +99,18 @@ internal static class PrimitiveGeometry
         var first = builder.VertexCount;
         for (var segment = 0; segment <= RoundSegments; segment++)
         {
-            Add(builder, (Radial(segment) * 0.5f) - (Vector3.UnitY * 0.5f), SlopeNormal(segment), new Vector2((float)segment / RoundSegments, 0f));
+            Add(builder, (Radial(segment) * 0.5f) - (Axes.Up * 0.5f), SlopeNormal(segment), new Vector2((float)segment / RoundSegments, 0f));
         }
 
         // One apex per segment, so each side face keeps its own slope at the tip.
         for (var segment = 0; segment < RoundSegments; segment++)
         {
             var middle = segment + 0.5f;
-            var apex = Add(builder, Vector3.UnitY * 0.5f, SlopeNormal(middle), new Vector2(middle / RoundSegments, 1f));
+            var apex = Add(builder, Axes.Up * 0.5f, SlopeNormal(middle), new Vector2(middle / RoundSegments, 1f));
             Facing(builder, first + segment, first + segment + 1, apex);
         }
 
-        Cap(builder, -0.5f, -Vector3.UnitY);
+        Cap(builder, -0.5f, -Axes.Up);
     }
 
     /// <summary>A disc of radius 0.5 at <paramref name="height"/>, facing <paramref name="normal"/>.</summary>

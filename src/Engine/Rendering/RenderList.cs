@@ -111,7 +111,7 @@ public sealed class RenderList
         if (Camera is null)
         {
             CameraPosition = Vector3.Zero;
-            CameraForward = Vector3.UnitZ;
+            CameraForward = Axes.Forward;
             View = Projection = ViewProjection = Matrix4x4.Identity;
             Background = Color.Black;
             return;

@@ -51,7 +51,7 @@ public static class Rotation
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-12f)
         {
-            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
+            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Axes.Up : Axes.Right, f);
         }
 
         r = Vector3.Normalize(r);

@@ -88,7 +88,7 @@ public sealed class OffScreenIndicators
             var offset = new Vector2(seen.X, seen.Y) * (pixelsPerUnit / depth);
             var point = centre + offset;
             var onScreen = !behind && point.X >= 0f && point.X <= screenWidth && point.Y >= 0f && point.Y <= screenHeight;
-            var direction = offset.LengthSquared() > 1e-12f ? Vector2.Normalize(offset) : -Vector2.UnitY;
+            var direction = offset.LengthSquared() > 1e-12f ? Vector2.Normalize(offset) : new Vector2(0f, -1f);
             _indicators.Add(new Indicator(
                 marker,
                 onScreen,

@@ -6,7 +6,7 @@ namespace Aerowatch.Engine.Showcase;
 /// <summary>Turns its object about an axis, or carries it round a circle, so motion shows in the test scene.</summary>
 internal sealed class Spinner : Component
 {
-    public Vector3 Axis = Vector3.UnitY;
+    public Vector3 Axis = Axes.Up;
     public float DegreesPerSecond = 40f;
     public float OrbitRadius;
     public Vector3 OrbitCentre;

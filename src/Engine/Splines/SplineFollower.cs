@@ -153,6 +153,6 @@ public sealed class SplineFollower : Component
         path.Sample(_position, out var position, out var tangent);
         var transform = Transform;
         transform.Position = position;
-        transform.Rotation = Rotation.LookRotation(tangent, Vector3.UnitY);
+        transform.Rotation = Rotation.LookRotation(tangent, Axes.Up);
     }
 }

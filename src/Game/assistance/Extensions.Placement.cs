@@ -76,8 +76,8 @@ public static partial class Extensions
     {
         // One downward probe spanning the sample distance on both sides of the point.
         hits.Clear();
-        var top = point + (Vector3.UnitY * NAV_MESH_SAMPLE_DISTANCE);
-        world.CastRay(top, -Vector3.UnitY, 2f * NAV_MESH_SAMPLE_DISTANCE, hits, layers, includeTriggers: false);
+        var top = point + (Axes.Up * NAV_MESH_SAMPLE_DISTANCE);
+        world.CastRay(top, -Axes.Up, 2f * NAV_MESH_SAMPLE_DISTANCE, hits, layers, includeTriggers: false);
         found = default;
         var nearest = float.PositiveInfinity;
         foreach (var hit in hits)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Animation;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Destruction;
@@ -71,7 +72,7 @@ public static class LevelGameplayBuilder
     {
         var camera = scene.CreateObject(name).AddComponent(new VirtualCamera { Priority = priority, FieldOfView = fieldOfView });
         camera.Transform.Position = position;
-        camera.Transform.Rotation = Rotation.LookRotation(lookAt - position, Vector3.UnitY);
+        camera.Transform.Rotation = Rotation.LookRotation(lookAt - position, Axes.Up);
         return camera;
     }
 

@@ -46,7 +46,7 @@ internal sealed class FigureWorld
         return machine;
     }
 
-    public static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * (MathF.PI / 180f));
+    public static Quaternion Turn(float degrees) => Quaternion.CreateFromAxisAngle(Axes.Right, degrees * (MathF.PI / 180f));
 
     public static float AngleAboutX(Quaternion q)
     {

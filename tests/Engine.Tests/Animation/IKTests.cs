@@ -17,7 +17,7 @@ public sealed class IKTests
         var (upper, lower, end) = LeftArm();
         var shoulder = upper.Position;
         var target = shoulder + new Vector3(0.1f, -0.2f, 0.35f);
-        var hint = lower.Position - Vector3.UnitZ;
+        var hint = lower.Position - Axes.Forward;
 
         TwoBoneIK.Solve(upper, lower, end, target, hint);
 
@@ -37,7 +37,7 @@ public sealed class IKTests
         var shoulder = upper.Position;
         var target = shoulder + new Vector3(-2f, 0.5f, 1.5f);
 
-        TwoBoneIK.Solve(upper, lower, end, target, lower.Position - Vector3.UnitZ);
+        TwoBoneIK.Solve(upper, lower, end, target, lower.Position - Axes.Forward);
 
         Near.Equal(shoulder + (Vector3.Normalize(target - shoulder) * (UpperArm + LowerArm)), end.Position);
         Near.Equal(shoulder + (Vector3.Normalize(target - shoulder) * UpperArm), lower.Position);
@@ -98,7 +98,7 @@ public sealed class IKTests
         f.Step(2);
 
         var head = f.Node(HumanoidFigure.Head);
-        Near.Equal(weight == 0f ? Vector3.UnitZ : Vector3.Normalize(target - head.Position), head.Forward);
+        Near.Equal(weight == 0f ? Axes.Forward : Vector3.Normalize(target - head.Position), head.Forward);
     }
 
     [Fact]

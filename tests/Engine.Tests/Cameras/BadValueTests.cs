@@ -53,7 +53,7 @@ public sealed class BadValueTests
         var source = _world.Source();
 
         Assert.Throws<ArgumentException>(() => source.GenerateImpulse(Vector3.Zero, new Vector3(float.NaN, 0f, 0f)));
-        Assert.Throws<ArgumentException>(() => source.GenerateImpulse(new Vector3(float.PositiveInfinity), Vector3.UnitY));
+        Assert.Throws<ArgumentException>(() => source.GenerateImpulse(new Vector3(float.PositiveInfinity), Axes.Up));
         Assert.Throws<ArgumentNullException>(() => source.Signal = null!);
         Assert.Equal(0, _world.Runtime.Service<ImpulseRegistry>().Count);
     }

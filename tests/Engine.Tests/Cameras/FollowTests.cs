@@ -92,12 +92,12 @@ public sealed class FollowTests
         var look = _world.Object("Look", new Vector3(11f, 4f, -3f));
         _view.LookTarget = look.Transform;
         _world.Step();
-        Near.Equal(Vector3.UnitX, _world.Camera.Transform.Forward);
+        Near.Equal(Axes.Right, _world.Camera.Transform.Forward);
 
         look.Transform.Position = new Vector3(1f, 4f, -13f);
         _world.Step();
-        Near.Equal(-Vector3.UnitZ, _world.Camera.Transform.Forward);
-        Near.Equal(Vector3.UnitY, _world.Camera.Transform.Up);
+        Near.Equal(-Axes.Forward, _world.Camera.Transform.Forward);
+        Near.Equal(Axes.Up, _world.Camera.Transform.Up);
     }
 
     [Fact]

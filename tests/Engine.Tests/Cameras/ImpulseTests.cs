@@ -33,7 +33,7 @@ public sealed class ImpulseTests
     public void AShakeTurnsTheCameraALittleAndTurnsItBack()
     {
         var world = ShakingWorld(out var view);
-        world.Source(Signal()).GenerateImpulse(ViewPosition, Vector3.UnitX);
+        world.Source(Signal()).GenerateImpulse(ViewPosition, Axes.Right);
 
         var largest = 0f;
         for (var i = 0; i < 120; i++)
@@ -65,7 +65,7 @@ public sealed class ImpulseTests
     [Fact]
     public void TheSameImpulsesShakeTheSameWayOnEveryRun()
     {
-        Assert.Equal(Recorded(Vector3.UnitY, Vector3.UnitX), Recorded(Vector3.UnitY, Vector3.UnitX));
+        Assert.Equal(Recorded(Axes.Up, Axes.Right), Recorded(Axes.Up, Axes.Right));
     }
 
     /// <summary>Source radius 5 with 10 of falloff: full strength within 5, half at 10, nothing from 15.</summary>
@@ -116,12 +116,12 @@ public sealed class ImpulseTests
         var world = ShakingWorld(out _);
         var source = world.Source(Signal());
         world.Listener.Gain = 0f;
-        source.GenerateImpulse(ViewPosition, Vector3.UnitY);
+        source.GenerateImpulse(ViewPosition, Axes.Up);
         Assert.All(Swings(world, 20), s => Assert.Equal(Vector3.Zero, s));
 
         world.Listener.Gain = 1f;
         world.Listener.Enabled = false;
-        source.GenerateImpulse(ViewPosition, Vector3.UnitY);
+        source.GenerateImpulse(ViewPosition, Axes.Up);
         Assert.All(Swings(world, 20), s => Assert.Equal(Vector3.Zero, s));
     }
 
@@ -130,11 +130,11 @@ public sealed class ImpulseTests
     {
         var signal = Signal();
         var changed = ShakingWorld(out _);
-        changed.Source(signal).GenerateImpulse(ViewPosition, Vector3.UnitY);
+        changed.Source(signal).GenerateImpulse(ViewPosition, Axes.Up);
         signal.Duration = 0.1f;
         signal.Amplitude = 0f;
         var kept = ShakingWorld(out _);
-        kept.Source(Signal()).GenerateImpulse(ViewPosition, Vector3.UnitY);
+        kept.Source(Signal()).GenerateImpulse(ViewPosition, Axes.Up);
 
         Assert.Equal(Swings(kept, 120), Swings(changed, 120));
     }
@@ -173,7 +173,7 @@ public sealed class ImpulseTests
         var source = world.Source(Signal());
         source.GenerateImpulse(ViewPosition, firstVelocity);
         world.Step(5, Sample);
-        source.GenerateImpulse(ViewPosition + Vector3.UnitX, secondVelocity);
+        source.GenerateImpulse(ViewPosition + Axes.Right, secondVelocity);
         return Swings(world, 130);
     }
 
@@ -183,7 +183,7 @@ public sealed class ImpulseTests
         var source = world.Source(Signal());
         source.FullStrengthRadius = 5f;
         source.FalloffDistance = 10f;
-        source.GenerateImpulse(ViewPosition + new Vector3(0f, 0f, distance), Vector3.UnitY);
+        source.GenerateImpulse(ViewPosition + new Vector3(0f, 0f, distance), Axes.Up);
         return Swings(world, 120);
     }
 

@@ -62,7 +62,7 @@ public sealed class DebrisMotionTests
         }
 
         Assert.Equal(-5f, motion.Velocity.Y, 1e-3f);
-        var turned = Vector3.Transform(Vector3.UnitX, motion.Rotation);
+        var turned = Vector3.Transform(Axes.Right, motion.Rotation);
         Assert.Equal(0f, turned.X, 1e-3f);
         Assert.Equal(MathF.PI, motion.Spin.Y);
     }

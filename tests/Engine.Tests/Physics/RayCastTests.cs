@@ -31,7 +31,7 @@ public sealed class RayCastTests
         Assert.Equal([_box, _sphere, _capsule], _hits.Select(h => h.SceneObject));
         Assert.Equal([1.5f, 4.5f, 7.5f], _hits.Select(h => MathF.Round(h.Distance, 4)));
         Near.Equal(new Vector3(4.5f, 0f, 0f), _hits[1].Point);
-        Assert.All(_hits, h => Near.Equal(-Vector3.UnitX, h.Normal));
+        Assert.All(_hits, h => Near.Equal(-Axes.Right, h.Normal));
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class RayCastTests
     [InlineData(float.PositiveInfinity, new[] { "Box", "Sphere", "Capsule" })]
     public void HitsStopAtTheRaysLength(float length, string[] expected)
     {
-        _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, length, _hits);
+        _f.Physics.CastRay(Vector3.Zero, Axes.Right, length, _hits);
 
         Assert.Equal(expected, _hits.Select(h => h.SceneObject.Name));
     }
@@ -51,15 +51,15 @@ public sealed class RayCastTests
         _sphere.Layer = 3;
         _capsule.Layer = 31;
 
-        _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits, layerMask: ~(1 << 3));
+        _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits, layerMask: ~(1 << 3));
         Assert.Equal(["Box", "Capsule"], _hits.Select(h => h.SceneObject.Name));
 
         _hits.Clear();
-        _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits, layerMask: (1 << 3) | (1 << 31));
+        _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits, layerMask: (1 << 3) | (1 << 31));
         Assert.Equal(["Sphere", "Capsule"], _hits.Select(h => h.SceneObject.Name));
 
         _hits.Clear();
-        Assert.Equal(0, _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits, layerMask: 1 << 5));
+        Assert.Equal(0, _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits, layerMask: 1 << 5));
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public sealed class RayCastTests
     [InlineData(8f, new string[0])]
     public void ARayDoesNotReportTheColliderItStartsInside(float startX, string[] expected)
     {
-        _f.Physics.CastRay(new Vector3(startX, 0f, 0f), Vector3.UnitX, 20f, _hits);
+        _f.Physics.CastRay(new Vector3(startX, 0f, 0f), Axes.Right, 20f, _hits);
 
         Assert.Equal(expected, _hits.Select(h => h.SceneObject.Name));
     }
@@ -85,7 +85,7 @@ public sealed class RayCastTests
         Assert.Equal(["Sphere", "Sphere", "Box"], _hits.Select(h => h.SceneObject.Name));
         Assert.Equal(1, forward);
         Near.Equal(new Vector3(2.5f, 0f, 0f), _hits[2].Point);
-        Near.Equal(Vector3.UnitX, _hits[2].Normal);
+        Near.Equal(Axes.Right, _hits[2].Normal);
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public sealed class RayCastTests
     {
         _sphere.GetComponent<SphereCollider>()!.IsTrigger = true;
 
-        Assert.Equal(3, _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits));
+        Assert.Equal(3, _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits));
         _hits.Clear();
-        Assert.Equal(2, _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits, includeTriggers: false));
+        Assert.Equal(2, _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits, includeTriggers: false));
         Assert.DoesNotContain(_hits, h => h.SceneObject == _sphere);
     }
 
@@ -106,7 +106,7 @@ public sealed class RayCastTests
         _sphere.SetActive(false);
         _capsule.Transform.Position = new Vector3(3f, 0f, 0f);
 
-        _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, 20f, _hits);
+        _f.Physics.CastRay(Vector3.Zero, Axes.Right, 20f, _hits);
 
         var hit = Assert.Single(_hits);
         Assert.Equal(2.5f, hit.Distance, 4);
@@ -123,11 +123,11 @@ public sealed class RayCastTests
         box.Transform.LocalScale = new Vector3(4f, 1f, 1f);
         box.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, rollDegrees);
 
-        _f.Physics.CastRay(new Vector3(0f, 0f, 20f), Vector3.UnitX, 20f, _hits);
+        _f.Physics.CastRay(new Vector3(0f, 0f, 20f), Axes.Right, 20f, _hits);
 
         var hit = Assert.Single(_hits);
         Assert.Equal(expectedDistance, hit.Distance, 3);
-        Near.Equal(-Vector3.UnitX, hit.Normal);
+        Near.Equal(-Axes.Right, hit.Normal);
     }
 
     [Fact]
@@ -135,11 +135,11 @@ public sealed class RayCastTests
     {
         _f.Capsule("Lying", new Vector3(10f, 0f, -5f), CapsuleAxis.X, height: 4f);
 
-        _f.Physics.CastRay(new Vector3(0f, 0f, -5f), Vector3.UnitX, 20f, _hits);
+        _f.Physics.CastRay(new Vector3(0f, 0f, -5f), Axes.Right, 20f, _hits);
 
         var hit = Assert.Single(_hits);
         Assert.Equal(8f, hit.Distance, 4);
-        Near.Equal(-Vector3.UnitX, hit.Normal);
+        Near.Equal(-Axes.Right, hit.Normal);
     }
 
     [Theory]
@@ -148,7 +148,7 @@ public sealed class RayCastTests
     public void ARayAcrossACapsuleHitsItsSideOrItsCap(float height, float expectedDistance, float normalY, float normalZ)
     {
         // The capsule's core runs from y -0.5 to 0.5 with a radius of 0.5.
-        _f.Physics.CastRay(new Vector3(8f, height, -5f), Vector3.UnitZ, 20f, _hits);
+        _f.Physics.CastRay(new Vector3(8f, height, -5f), Axes.Forward, 20f, _hits);
 
         var hit = Assert.Single(_hits);
         Assert.Same(_capsule.GetComponent<CapsuleCollider>(), hit.Collider);
@@ -161,7 +161,7 @@ public sealed class RayCastTests
     {
         var zero = Assert.Throws<ArgumentOutOfRangeException>(() => _f.Physics.CastRay(Vector3.Zero, Vector3.Zero, 1f, _hits));
         Assert.Contains("direction", zero.Message, StringComparison.Ordinal);
-        Assert.Throws<ArgumentOutOfRangeException>(() => _f.Physics.CastRay(Vector3.Zero, Vector3.UnitX, -1f, _hits));
-        Assert.Throws<ArgumentOutOfRangeException>(() => _f.Physics.CastRay(new Vector3(float.NaN), Vector3.UnitX, 1f, _hits));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _f.Physics.CastRay(Vector3.Zero, Axes.Right, -1f, _hits));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _f.Physics.CastRay(new Vector3(float.NaN), Axes.Right, 1f, _hits));
     }
 }

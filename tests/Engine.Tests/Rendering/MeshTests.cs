@@ -48,7 +48,7 @@ public sealed class MeshTests
 
         foreach (var normal in mesh.Normals)
         {
-            Near.Equal(Vector3.UnitY, normal);
+            Near.Equal(Axes.Up, normal);
         }
 
         for (var t = 0; t < mesh.TriangleCount; t++)
@@ -74,7 +74,7 @@ public sealed class MeshTests
 
             // Twice the signed area on a y-up screen: positive for counter-clockwise.
             var area = ((corners[1].X - corners[0].X) * (corners[2].Y - corners[0].Y)) - ((corners[2].X - corners[0].X) * (corners[1].Y - corners[0].Y));
-            var facesCamera = Vector3.Dot(FrontNormal(cube, t), Vector3.UnitZ) < -0.5f;
+            var facesCamera = Vector3.Dot(FrontNormal(cube, t), Axes.Forward) < -0.5f;
             if (facesCamera)
             {
                 seen++;
@@ -126,7 +126,7 @@ public sealed class MeshTests
         Assert.Equal(1, mesh.Version);
 
         mesh.SetColors(new Color[mesh.VertexCount]);
-        mesh.SetGeometry([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], new Vector3[3], new Vector2[3], [0, 2, 1]);
+        mesh.SetGeometry([Vector3.Zero, Axes.Right, Axes.Up], new Vector3[3], new Vector2[3], [0, 2, 1]);
 
         Assert.Equal(3, mesh.Version);
         Assert.Equal(new BoundingBox(Vector3.Zero, new Vector3(1f, 1f, 0f)), mesh.Bounds);

@@ -145,7 +145,7 @@ public sealed class ParticleSystemTests
 
         foreach (var particle in cone.Particles)
         {
-            Assert.True(Vector3.Dot(particle.Velocity, Vector3.UnitZ) >= MathF.Cos(MathF.PI / 6f) - 1e-4f);
+            Assert.True(Vector3.Dot(particle.Velocity, Axes.Forward) >= MathF.Cos(MathF.PI / 6f) - 1e-4f);
             Assert.True(MathF.Abs(particle.Position.Z) < 1e-6f && particle.Position.Length() <= 1f + 1e-5f);
         }
 

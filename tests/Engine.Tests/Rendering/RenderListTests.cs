@@ -150,7 +150,7 @@ public sealed class RenderListTests
         Assert.Equal((Color.Blue, 540, 960), (list.Background, list.ScreenWidth, list.ScreenHeight));
         Assert.Equal(camera.ViewMatrix * camera.ProjectionMatrix, list.ViewProjection);
         var light = Assert.Single(list.Lights.ToArray());
-        Near.Equal(-Vector3.UnitY, light.Direction);
+        Near.Equal(-Axes.Up, light.Direction);
         Assert.Equal(1.5f, light.Intensity);
         Assert.Equal((Color.Gray, true, Color.Red, 10f, 60f), (list.AmbientColor, list.FogEnabled, list.FogColor, list.FogStart, list.FogEnd));
         Assert.Equal(0.5f, environment.Fog.Amount(35f));

@@ -6,7 +6,7 @@ namespace Aerowatch.Engine.Tests.Scenes;
 
 public sealed class TransformTests
 {
-    private static readonly Quaternion Yaw90 = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+    private static readonly Quaternion Yaw90 = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
 
     [Fact]
     public void WorldPlacementComposesScaleRotationAndPositionDownTheParentChain()
@@ -17,8 +17,8 @@ public sealed class TransformTests
         Near.Equal(new Vector3(6, 0, 3), child.Position);
         Near.SameRotation(Yaw90, child.Rotation);
         Near.Equal(new Vector3(6, 6, 6), child.WorldScale);
-        Near.Equal(Vector3.UnitX, child.Forward);
-        Near.Equal(-Vector3.UnitZ, child.Right);
+        Near.Equal(Axes.Right, child.Forward);
+        Near.Equal(-Axes.Forward, child.Right);
         Near.Equal(child.Position, child.TransformPoint(Vector3.Zero));
         Near.Equal(new Vector3(0, 0, 1), child.InverseTransformPoint(new Vector3(12, 0, 3)));
 
@@ -146,11 +146,11 @@ public sealed class TransformTests
     {
         static Quaternion About(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis, degrees * MathF.PI / 180f);
 
-        var expected = About(Vector3.UnitY, 40f) * About(Vector3.UnitX, 30f) * About(Vector3.UnitZ, 50f);
+        var expected = About(Axes.Up, 40f) * About(Axes.Right, 30f) * About(Axes.Forward, 50f);
 
         Near.SameRotation(expected, Rotation.FromEuler(30f, 40f, 50f));
-        Near.Equal(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, Rotation.FromEuler(0f, 90f, 0f)));
-        Near.Equal(-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, Rotation.FromEuler(90f, 0f, 0f)));
+        Near.Equal(Axes.Right, Vector3.Transform(Axes.Forward, Rotation.FromEuler(0f, 90f, 0f)));
+        Near.Equal(-Axes.Up, Vector3.Transform(Axes.Forward, Rotation.FromEuler(90f, 0f, 0f)));
     }
 
     [Fact]
@@ -168,28 +168,28 @@ public sealed class TransformTests
 
     public static TheoryData<Vector3> LookDirections =>
     [
-        Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, new(1, 1, 1), new(-3, 0.5f, 2), new(0, -2, 0.001f), Vector3.UnitY, -Vector3.UnitY,
+        Axes.Forward, Axes.Right, -Axes.Forward, new(1, 1, 1), new(-3, 0.5f, 2), new(0, -2, 0.001f), Axes.Up, -Axes.Up,
     ];
 
     [Theory]
     [MemberData(nameof(LookDirections))]
     public void LookRotationTurnsForwardAlongTheDirectionAndKeepsTheHorizonLevel(Vector3 direction)
     {
-        var rotation = Rotation.LookRotation(direction, Vector3.UnitY);
+        var rotation = Rotation.LookRotation(direction, Axes.Up);
 
-        Near.Equal(Vector3.Normalize(direction), Vector3.Transform(Vector3.UnitZ, rotation));
-        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        Near.Equal(Vector3.Normalize(direction), Vector3.Transform(Axes.Forward, rotation));
+        var up = Vector3.Transform(Axes.Up, rotation);
         Assert.InRange(Vector3.Dot(up, Vector3.Normalize(direction)), -Near.Tolerance, Near.Tolerance);
         if (MathF.Abs(Vector3.Normalize(direction).Y) < 0.99f)
         {
-            Assert.InRange(Vector3.Transform(Vector3.UnitX, rotation).Y, -Near.Tolerance, Near.Tolerance);
+            Assert.InRange(Vector3.Transform(Axes.Right, rotation).Y, -Near.Tolerance, Near.Tolerance);
             Assert.True(up.Y > 0f, $"up {up} points below the horizon");
         }
     }
 
     [Fact]
     public void LookRotationOfAZeroDirectionIsTheIdentity() =>
-        Assert.Equal(Quaternion.Identity, Rotation.LookRotation(Vector3.Zero, Vector3.UnitY));
+        Assert.Equal(Quaternion.Identity, Rotation.LookRotation(Vector3.Zero, Axes.Up));
 
     /// <summary>Grand at (0,0,5) turned 90° and scaled 2; parent 1 along its x, scaled 3; child 1 along z.</summary>
     private static (Transform Grand, Transform Parent, Transform Child) Chain()

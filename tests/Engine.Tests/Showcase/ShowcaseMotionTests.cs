@@ -68,7 +68,7 @@ public sealed class ShowcaseMotionTests
 
         _world.Step(60);
         Assert.Equal("Wave", animator.CurrentState!.Name);
-        var raised = Vector3.Transform(-Vector3.UnitY, arm.LocalRotation);
+        var raised = Vector3.Transform(-Axes.Up, arm.LocalRotation);
         Assert.True(raised.Y > 0.5f, $"The waving arm points along {raised}.");
 
         _world.Step(60);

@@ -116,7 +116,7 @@ public sealed class SplineFollowerTests
         f.Follower.Path = other;
 
         Near.Equal(new Vector3(0, 0, 5), f.Position);
-        Near.Equal(Vector3.UnitZ, f.Follower.Transform.Forward);
+        Near.Equal(Axes.Forward, f.Follower.Transform.Forward);
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public sealed class SplineFollowerTests
     {
         var follower = new SplineFollower();
 
-        Assert.Throws<InvalidOperationException>(() => follower.Path = new SplinePath(Vector3.Zero, Vector3.UnitX));
+        Assert.Throws<InvalidOperationException>(() => follower.Path = new SplinePath(Vector3.Zero, Axes.Right));
         Assert.Null(follower.Path);
     }
 }

@@ -106,7 +106,7 @@ public sealed class SplinePathTests
         { [Vector3.One], "at least 2 control points; got 1" },
         { [Vector3.Zero, new Vector3(float.NaN, 0, 0), Vector3.One], "Control point 1 of the path is not a finite position" },
         { [Vector3.Zero, new Vector3(0, float.PositiveInfinity, 0)], "Control point 1 of the path is not a finite position" },
-        { [Vector3.Zero, Vector3.UnitX, Vector3.UnitX, Vector3.One], "Control points 1 and 2 of the path coincide" },
+        { [Vector3.Zero, Axes.Right, Axes.Right, Vector3.One], "Control points 1 and 2 of the path coincide" },
     };
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class SplinePathTests
     [Fact]
     public void ANaNRelativePositionIsRefused()
     {
-        var path = new SplinePath(Vector3.Zero, Vector3.UnitX);
+        var path = new SplinePath(Vector3.Zero, Axes.Right);
 
         Assert.Throws<ArgumentException>(() => path.PositionAt(float.NaN));
         Assert.Throws<ArgumentException>(() => path.TangentAt(float.NaN));
@@ -181,7 +181,7 @@ public sealed class SplinePathTests
     [Fact]
     public void APathOfPlainPositionsHasNoNodes()
     {
-        var path = new SplinePath(Vector3.Zero, Vector3.UnitX);
+        var path = new SplinePath(Vector3.Zero, Axes.Right);
 
         Assert.False(path.HasNodes);
         Assert.Null(path.GetNode(0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 
 namespace Aerowatch.Game.Tests.Assistance;
 
@@ -57,7 +58,7 @@ public sealed class VectorExtensionTests
     [Fact]
     public void A_point_turns_about_an_origin_other_than_zero()
     {
-        var quarterTurnAboutUp = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var quarterTurnAboutUp = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
 
         var turned = new Vector3(2f, 5f, 0f).RotateAround(new Vector3(1f, 5f, 0f), quarterTurnAboutUp);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Game.Tests.Fixtures;
 using static EffectsManager;
@@ -15,7 +16,7 @@ public sealed class ConfettiTests
     {
         var template = new SceneObject("Stars");
         template.Transform.Position = new Vector3(1f, 2f, 3f);
-        template.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        template.Transform.Rotation = Quaternion.CreateFromAxisAngle(Axes.Right, 0.5f);
         var effects = Load([new Confetti(ConfettiType.Confetti_1, new SceneObject("Hearts")), new Confetti(ConfettiType.Confetti_3, template)]);
 
         effects.PlayConfetti(ConfettiType.Confetti_3);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Examples;
 using static LevelManager;
@@ -51,7 +52,7 @@ public sealed class CubeBumpLevelTests : ProcessStaticsTest
     public void The_cube_moves_along_its_own_axes_and_only_its_depth_counts_as_progress()
     {
         var level = new SampleLevel();
-        level.Cube.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        level.Cube.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI / 2f);
         level.Settings.Speed = new Vector3(0f, 0f, 8f);
 
         level.Press();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Rendering;
@@ -74,7 +75,7 @@ public sealed class LevelCatalogTests : IDisposable
         var view = All<VirtualCamera>(scene).Single(c => c.Name == "Launch Camera");
         var main = _world.Runtime.Service<CameraRegistry>().Main!;
         Assert.Equal((50f, new Color(16 / 255f, 32 / 255f, 48 / 255f)), (view.FieldOfView, main.BackgroundColor));
-        Assert.True(Vector3.Distance(Vector3.UnitZ, view.Transform.Forward) < 1e-4f);
+        Assert.True(Vector3.Distance(Axes.Forward, view.Transform.Forward) < 1e-4f);
         Assert.Empty(All<Camera>(scene));
         Assert.Same(view, main.GetComponent<CameraRig>()!.Shown);
         Assert.Equal(new Vector3(0f, 7f, -14f), main.Transform.Position);

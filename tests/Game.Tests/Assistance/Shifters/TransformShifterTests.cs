@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Game.Tests.Fixtures;
 
@@ -59,9 +60,9 @@ public sealed class TransformShifterTests
         var own = Shifted(new TransformRotationShifter { range = Exactly(new Vector3(90f, 0f, 0f)), space = RotationAxes.Own }, yaw: 90f);
         var world = Shifted(new TransformRotationShifter { range = Exactly(new Vector3(90f, 0f, 0f)), space = RotationAxes.World }, yaw: 90f);
 
-        AssertClose(-Vector3.UnitZ, own.Transform.Right);
-        AssertClose(Vector3.UnitY, world.Transform.Right);
-        AssertClose(Vector3.UnitX, world.Transform.Forward);
+        AssertClose(-Axes.Forward, own.Transform.Right);
+        AssertClose(Axes.Up, world.Transform.Right);
+        AssertClose(Axes.Right, world.Transform.Forward);
     }
 
     [Theory]

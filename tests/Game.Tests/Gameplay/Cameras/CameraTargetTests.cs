@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
@@ -25,7 +26,7 @@ public sealed class CameraTargetTests
         _cameraTarget.Transform.Position = Own;
         _target = scene.CreateObject("Target").Transform;
         _target.Position = Followed;
-        _target.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        _target.Rotation = Quaternion.CreateFromAxisAngle(Axes.Up, 1f);
 
         // Moves the target in the per-frame hooks, after the camera target's own.
         _mover = _target.SceneObject.AddComponent<Mover>();
@@ -115,6 +116,6 @@ public sealed class CameraTargetTests
 
     private sealed class Mover : Component
     {
-        protected override void OnFrame() => Transform.Position += Vector3.UnitX;
+        protected override void OnFrame() => Transform.Position += Axes.Right;
     }
 }
