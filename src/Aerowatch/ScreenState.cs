@@ -26,9 +26,7 @@ internal sealed class ScreenStateDriver(ScreenState state)
 
     public void AfterFrame(Runtime runtime)
     {
-        if (_done || !LevelSystem.IsLevelLoad || LevelManager.PauseInitialisationDueToPreloading
-            || runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName) is not null
-            || runtime.FindFirst<LevelManager>() is not { } levels)
+        if (_done || !GameScenes.IsLevelShown(runtime) || runtime.FindFirst<LevelManager>() is not { } levels)
         {
             return;
         }

@@ -62,7 +62,7 @@ public static class GameBench
         var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
         GameScenes.Register(runtime, content);
         GameScenes.Start(runtime);
-        for (var i = 0; i < 120 && (LevelManager.PauseInitialisationDueToPreloading || !LevelSystem.IsLevelLoad); i++)
+        for (var i = 0; i < 120 && !GameScenes.IsLevelShown(runtime); i++)
         {
             runtime.RunFrame(FrameTime);
         }

@@ -29,6 +29,15 @@ public static class GameScenes
         return levels;
     }
 
+    /// <summary>True when a level scene has loaded and no loading screen covers it: the level as a player first sees it.</summary>
+    public static bool IsLevelShown(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return LevelSystem.IsLevelLoad
+            && !LevelManager.PauseInitialisationDueToPreloading
+            && runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName) is null;
+    }
+
     /// <summary>Opens the game: the loading screen, which brings in the main scene and the first level.</summary>
     public static void Start(Runtime runtime)
     {

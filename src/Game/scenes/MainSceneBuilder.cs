@@ -26,7 +26,7 @@ public sealed record MainSceneObjects(
 /// </summary>
 public static class MainSceneBuilder
 {
-    public const int BuildIndex = 1;
+    public const int BuildIndex = PreloaderManager.MainBuildIndex;
     public const string SceneName = "Main";
 
     public static MainSceneObjects Build(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null)

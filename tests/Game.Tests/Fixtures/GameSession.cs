@@ -35,7 +35,7 @@ internal sealed class GameSession
     public void Boot()
     {
         GameScenes.Start(World.Runtime);
-        StepUntil(() => LevelSystem.IsLevelLoad && !LoadingScreenShown && !LevelManager.PauseInitialisationDueToPreloading);
+        StepUntil(() => GameScenes.IsLevelShown(World.Runtime));
     }
 
     /// <summary>A press and release at <paramref name="position"/> (pixels, bottom-left origin).</summary>

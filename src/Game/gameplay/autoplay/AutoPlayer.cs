@@ -38,7 +38,7 @@ public sealed class AutoPlayer
             _levels.OnLevelStateChanged += Count;
         }
 
-        if (_levels is not { } levels || !LevelSystem.IsLevelLoad || runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName) is not null)
+        if (_levels is not { } levels || !GameScenes.IsLevelShown(runtime))
         {
             Lift(runtime);
             _waited = 0;
