@@ -36,6 +36,7 @@ internal static class HeadlessCommand
         try
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder: false, toDispose), log);
+            using var signals = new QuitSignals(runtime);
             runtime.Random.Seed(seed);
             GameLaunch.Start(runtime, level);
 
@@ -51,7 +52,7 @@ internal static class HeadlessCommand
             var summary = new HeadlessSummary(
                 Frames: ran,
                 Seed: seed,
-                SecondsSimulated: Math.Round(runtime.Time.UnscaledTotal, 3),
+                SecondsSimulated: Math.Round(runtime.Time.UnpausedTotal, 3),
                 Scenes: scenes,
                 LevelState: levelState,
                 Level: endLevel,

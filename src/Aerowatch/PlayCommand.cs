@@ -29,6 +29,7 @@ internal static class PlayCommand
         {
             var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
             var runtime = new Runtime(preferences, log);
+            using var signals = new QuitSignals(runtime);
             GameLaunch.Start(runtime, level);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");

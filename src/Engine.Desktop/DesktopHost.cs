@@ -46,7 +46,10 @@ public sealed class DesktopHost
     /// <summary>Null when a window can open here; else why not, in one sentence.</summary>
     public static string? WhyNoWindow() => DisplayCheck.Problem();
 
-    /// <summary>Opens the window, runs until it closes or the frame limit, and closes it. Returns false when it could not open.</summary>
+    /// <summary>
+    /// Opens the window, runs until it closes, the frame limit or a quit request, and closes it.
+    /// Returns false when it could not open.
+    /// </summary>
     public bool Run(Action<Runtime>? afterFrame = null)
     {
         var problem = WhyNoWindow();
@@ -84,7 +87,7 @@ public sealed class DesktopHost
 
     private void Loop(Renderer renderer, Action<Runtime>? afterFrame)
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
             var realDelta = _pacer.BeginFrame();
             FeedScreenAndPointer();

@@ -45,7 +45,7 @@ internal sealed class Renderer : IDisposable
     {
         var renderList = runtime.Service<RenderList>();
         renderList.Build(runtime);
-        var nudge = _nudge.OffsetAt(runtime.Time.UnscaledTotal);
+        var nudge = _nudge.OffsetAt(runtime.Time.UnpausedTotal);
         _scene.Draw(renderList, nudge);
         _indicators.Draw(runtime, nudge);
         _ui.Draw(UiDrawList.Build(runtime), runtime.Input.ScreenHeight);

@@ -24,6 +24,7 @@ public sealed class Runtime
     private readonly List<Component> _componentBatch = [];
     private readonly TemplateCopier _copier = new();
     private readonly Dictionary<Type, object> _services = [];
+    private volatile bool _quitRequested;
 
     public Runtime(PreferenceStore preferences, Log? log = null)
     {
@@ -83,6 +84,15 @@ public sealed class Runtime
 
     /// <summary>True once <see cref="Quit"/> has run.</summary>
     public bool HasQuit { get; private set; }
+
+    /// <summary>True once <see cref="RequestQuit"/> has been called: hosts run no further frame.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>
+    /// Asks the host to end the run after the frame in progress, so that it can quit in order
+    /// (hooks, then the save). Safe from any thread, such as a signal handler's.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
 
     internal ComponentHooks Hooks { get; }
 

@@ -30,11 +30,19 @@ public sealed class HeadlessHost(Runtime runtime)
         AfterFrame?.Invoke(Runtime);
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames, or fewer if <paramref name="stop"/> says so after a frame.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames, or fewer if <paramref name="stop"/> says so after a
+    /// frame or the runtime is asked to quit; returns the frames run.
+    /// </summary>
     public int Run(int frames, Func<Runtime, bool>? stop = null)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (Runtime.QuitRequested)
+            {
+                return i;
+            }
+
             Step();
             if (stop?.Invoke(Runtime) == true)
             {

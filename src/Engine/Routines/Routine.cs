@@ -34,6 +34,8 @@ public sealed class Routine
 
     internal double YieldRealTime { get; private set; }
 
+    internal double YieldUnpausedTime { get; private set; }
+
     internal bool YieldedInEndOfFrame { get; private set; }
 
     internal int Slot { get; set; }
@@ -68,6 +70,7 @@ public sealed class Routine
             YieldFrame = timeOfFrame.FrameCount;
             YieldScaledTime = timeOfFrame.ScaledTotal;
             YieldRealTime = timeOfFrame.UnscaledTotal;
+            YieldUnpausedTime = timeOfFrame.UnpausedTotal;
             YieldedInEndOfFrame = inEndOfFrame;
             return true;
         }

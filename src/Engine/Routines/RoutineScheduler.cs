@@ -134,6 +134,7 @@ public sealed class RoutineScheduler
             null => true,
             WaitSeconds w => _time.ScaledTotal - routine.YieldScaledTime >= w.Seconds - 1e-6,
             WaitRealSeconds w => _time.UnscaledTotal - routine.YieldRealTime >= w.Seconds - 1e-6,
+            WaitUnpausedSeconds w => _time.UnpausedTotal - routine.YieldUnpausedTime >= w.Seconds - 1e-6,
             WaitFrames w => _time.FrameCount - routine.YieldFrame >= w.Frames,
             WaitCondition c => !Poll(routine, c),
             Routine other => other.IsDone,

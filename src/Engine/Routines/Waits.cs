@@ -19,8 +19,14 @@ public sealed class WaitSeconds(float seconds) : WaitInstruction
     public float Seconds { get; } = seconds;
 }
 
-/// <summary>Waits a number of seconds of real time, whatever the time scale.</summary>
+/// <summary>Waits a number of seconds of real time, whatever the time scale; a pause stops it.</summary>
 public sealed class WaitRealSeconds(float seconds) : WaitInstruction
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits a number of seconds of real time that goes on while the game is paused.</summary>
+public sealed class WaitUnpausedSeconds(float seconds) : WaitInstruction
 {
     public float Seconds { get; } = seconds;
 }

@@ -63,7 +63,7 @@ public sealed class Haptics
         }
 
         var runtime = Runtime;
-        var request = new HapticRequest(type, runtime.Time.FrameCount, runtime.Time.UnscaledTotal);
+        var request = new HapticRequest(type, runtime.Time.FrameCount, runtime.Time.UnpausedTotal);
         Recent.Add(request);
         _counts[(int)type]++;
         TotalCount++;

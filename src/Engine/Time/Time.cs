@@ -2,7 +2,9 @@ namespace Aerowatch.Engine.Timing;
 
 /// <summary>
 /// The clock of one runtime. The host advances it once per frame with the real frame
-/// duration; scaled values follow <see cref="TimeScale"/>, unscaled ones do not.
+/// duration; scaled values follow <see cref="TimeScale"/>, unscaled ones do not. While
+/// <see cref="IsPaused"/> both stand still and no physics step runs; only the unpaused
+/// values go on, for the screens a pause shows (see <see cref="TimeKind"/>).
 /// </summary>
 public sealed class Time
 {
@@ -18,20 +20,33 @@ public sealed class Time
     /// <summary>Scaled duration of the current frame in seconds.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Real duration of the current frame in seconds.</summary>
+    /// <summary>Real duration of the current frame in seconds; 0 while paused.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Real duration of the current frame in seconds, also while paused.</summary>
+    public float UnpausedDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the runtime started.</summary>
     public float TimeSinceStart => (float)ScaledTotal;
 
-    /// <summary>Real seconds since the runtime started.</summary>
+    /// <summary>Real seconds of play since the runtime started.</summary>
     public float UnscaledTimeSinceStart => (float)UnscaledTotal;
 
     /// <summary>Scaled seconds since start in double precision, for waits that must not drift.</summary>
     public double ScaledTotal { get; private set; }
 
-    /// <summary>Real seconds since start in double precision.</summary>
+    /// <summary>Real seconds of play since start in double precision; paused stretches are left out.</summary>
     public double UnscaledTotal { get; private set; }
+
+    /// <summary>Real seconds since start in double precision, paused stretches included.</summary>
+    public double UnpausedTotal { get; private set; }
+
+    /// <summary>
+    /// True while the game is paused: scaled and unscaled time stand still and physics steps
+    /// stop, whatever the time scale, which is kept for the resume. A change takes effect
+    /// from the next frame on.
+    /// </summary>
+    public bool IsPaused { get; set; }
 
     /// <summary>Factor of scaled time against real time; 0 freezes scaled time.</summary>
     public float TimeScale
@@ -70,9 +85,12 @@ public sealed class Time
         }
 
         FrameCount++;
-        UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * _timeScale;
-        UnscaledTotal += unscaledDelta;
+        UnpausedDeltaTime = unscaledDelta;
+        UnpausedTotal += unscaledDelta;
+        var played = IsPaused ? 0f : unscaledDelta;
+        UnscaledDeltaTime = played;
+        DeltaTime = played * _timeScale;
+        UnscaledTotal += played;
         ScaledTotal += DeltaTime;
 
         _fixedAccumulator += DeltaTime;

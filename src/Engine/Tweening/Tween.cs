@@ -1,4 +1,5 @@
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Timing;
 
 namespace Aerowatch.Engine.Tweening;
 
@@ -37,8 +38,11 @@ public abstract class Tween
     /// <summary>Number of cycles; -1 repeats without end.</summary>
     public int Loops { get; private set; } = 1;
 
-    /// <summary>True when the tween follows real time, unaffected by the time scale.</summary>
-    public bool UsesRealTime { get; private set; }
+    /// <summary>The clock the tween follows: scaled game time unless set otherwise.</summary>
+    public TimeKind Clock { get; private set; }
+
+    /// <summary>True when the tween follows real time, unaffected by the time scale (a pause still stops it).</summary>
+    public bool UsesRealTime => Clock == TimeKind.Real;
 
     /// <summary>Maps the progress of a cycle (0..1) to the blend between start and end values.</summary>
     public Func<float, float> Easing { get; private set; } = Tweening.Easing.Default;
@@ -137,10 +141,10 @@ public abstract class Tween
         Loops = count;
     }
 
-    internal void SetRealTime(bool realTime)
+    internal void SetClock(TimeKind clock)
     {
         EnsureEditable();
-        UsesRealTime = realTime;
+        Clock = clock;
     }
 
     internal void SetEasing(Func<float, float> easing) => Easing = easing ?? throw new ArgumentNullException(nameof(easing));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Timing;
 
 namespace Aerowatch.Engine.Tweening;
 
@@ -12,9 +13,10 @@ namespace Aerowatch.Engine.Tweening;
 /// with <see cref="TweenSettings.WithEasing"/>, such as <see cref="Easing.Linear"/> or a curve.
 /// </para>
 /// <para>
-/// Time: a tween follows scaled time, so a time scale of 0 freezes it (it then neither writes
-/// nor raises updates); <see cref="TweenSettings.InRealTime"/> makes it follow real time,
-/// which the time scale does not touch. A tween made or restarted during frame N first
+/// Time: a tween follows scaled time, so a time scale of 0 or a pause freezes it (it then
+/// neither writes nor raises updates); <see cref="TweenSettings.InRealTime"/> makes it follow
+/// real time, which the time scale does not touch but a pause stops, and
+/// <see cref="TweenSettings.InUnpausedTime"/> real time that runs on through a pause. A tween made or restarted during frame N first
 /// advances in frame N + 1, by that frame's duration: it counts time from its creation.
 /// </para>
 /// <para>
@@ -145,7 +147,12 @@ public sealed class TweenRunner
                 continue;
             }
 
-            var delta = tween.UsesRealTime ? time.UnscaledDeltaTime : time.DeltaTime;
+            var delta = tween.Clock switch
+            {
+                TimeKind.Real => time.UnscaledDeltaTime,
+                TimeKind.Unpaused => time.UnpausedDeltaTime,
+                _ => time.DeltaTime,
+            };
             if (delta <= 0f && tween.HasBegun)
             {
                 continue;

@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Timing;
+
 namespace Aerowatch.Engine.Tweening;
 
 /// <summary>
@@ -21,10 +23,20 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Follows real time instead of scaled time, so slowing or freezing the game does not stretch it.</summary>
+    /// <summary>
+    /// Follows real time instead of scaled time, so slowing or freezing the game does not
+    /// stretch it; a pause still stops it.
+    /// </summary>
     public static T InRealTime<T>(this T tween, bool realTime = true) where T : Tween
     {
-        tween.SetRealTime(realTime);
+        tween.SetClock(realTime ? TimeKind.Real : TimeKind.Scaled);
+        return tween;
+    }
+
+    /// <summary>Follows real time that a pause does not stop, for what a pause screen itself shows.</summary>
+    public static T InUnpausedTime<T>(this T tween) where T : Tween
+    {
+        tween.SetClock(TimeKind.Unpaused);
         return tween;
     }
 

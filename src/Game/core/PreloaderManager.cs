@@ -16,7 +16,7 @@ public sealed class PreloaderManager : Component
     public const int PreloaderBuildIndex = 0;
     public const int MainBuildIndex = 1;
 
-    /// <summary>Shortest time the loading screen stays, in scaled seconds.</summary>
+    /// <summary>Shortest time the loading screen stays, in real seconds (slow motion or a pause does not stretch it).</summary>
     public float minPreloadingTime = 0.5f;
 
     /// <summary>Shows the dots; set in the scene.</summary>
@@ -36,7 +36,7 @@ public sealed class PreloaderManager : Component
     {
         BeginDots();
         ao = Runtime.Scenes.LoadAsync(MainBuildIndex);
-        var t = Runtime.Time.ScaledTotal;
+        var t = Runtime.Time.UnpausedTotal;
         while (ao.Progress < 1f && !ao.IsDone)
         {
             DotsStep();
@@ -58,7 +58,7 @@ public sealed class PreloaderManager : Component
         }
 
         levelManager.Initialize();
-        while (Runtime.Time.ScaledTotal - t < minPreloadingTime)
+        while (Runtime.Time.UnpausedTotal - t < minPreloadingTime)
         {
             DotsStep();
             yield return null;
@@ -74,7 +74,7 @@ public sealed class PreloaderManager : Component
         var t = 0f;
         while (t < minPreloadingTime)
         {
-            t += Runtime.Time.DeltaTime;
+            t += Runtime.Time.UnpausedDeltaTime;
             DotsStep();
             yield return null;
         }
@@ -98,7 +98,7 @@ public sealed class PreloaderManager : Component
 
     private void DotsStep()
     {
-        currentDotTime += Runtime.Time.DeltaTime;
+        currentDotTime += Runtime.Time.UnpausedDeltaTime;
         if (currentDotTime > dotsUpdateInterval)
         {
             if (sb!.Length > 2)

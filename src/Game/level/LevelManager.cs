@@ -85,6 +85,11 @@ public sealed class LevelManager : Component
         set => levelTracker.Progress = value;
     }
 
+    /// <summary>
+    /// The level state. While it is <see cref="LevelStateType.Paused"/> the runtime's game time
+    /// stands still, so the level (flight, aircraft, physics, effects and the timed endings)
+    /// resumes exactly where it stopped; the pause card runs on unpaused time.
+    /// </summary>
     public LevelStateType LevelState
     {
         get => m_levelState;
@@ -92,6 +97,7 @@ public sealed class LevelManager : Component
         {
             var old = m_levelState;
             m_levelState = value;
+            Runtime.Time.IsPaused = value == LevelStateType.Paused;
             if (value != old)
             {
                 OnLevelStateChanged?.Invoke(value);
@@ -152,6 +158,10 @@ public sealed class LevelManager : Component
         if (GoToNextLevelOnLevelWin)
         {
             shouldCompleteLevelOnLevelComplete = true;
+
+            // On storage before the result card shows: a run killed from here on opens at the
+            // next level and cannot pay this level's coins twice.
+            levelTracker.SaveReachedLevel(levelTracker.Level + 1);
         }
 
         OnLevelWin();

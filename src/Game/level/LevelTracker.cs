@@ -6,7 +6,8 @@ namespace Tarvic.Core;
 /// The player's level number, kept in the preference store under "Level", and the progress
 /// through the current level, which lives for one run only. Created with its
 /// <see cref="LevelManager"/>; the manager hands it the runtime's preference store when it
-/// wakes, through <see cref="Initialize"/>. The tracker never flushes the store itself.
+/// wakes, through <see cref="Initialize"/>. Every accepted level number is flushed to storage
+/// at once, as coins are, so a crash never takes a level back.
 /// </summary>
 public sealed class LevelTracker
 {
@@ -27,7 +28,8 @@ public sealed class LevelTracker
 
     /// <summary>
     /// The level number, counted from 1. A write below 1 is ignored; any other write is
-    /// stored, written to the preference store and announced, also when it repeats the value.
+    /// stored, written to the preference store and flushed, then announced, also when it
+    /// repeats the value.
     /// </summary>
     public int Level
     {
@@ -44,8 +46,27 @@ public sealed class LevelTracker
                 "The level number cannot change before the tracker is initialised with the preference store.");
             level = value;
             store.SetInt(LEVEL_PREFS_KEY, value);
+            store.Save();
             OnLevelChange();
         }
+    }
+
+    /// <summary>
+    /// Puts <paramref name="reachedLevel"/> on storage as the level the next run opens at,
+    /// leaving this run's level number as it is and raising nothing: a won level is kept before
+    /// the player completes it. Numbers below 1 are ignored.
+    /// </summary>
+    public void SaveReachedLevel(int reachedLevel)
+    {
+        if (reachedLevel < DEFAULT_LEVEL)
+        {
+            return;
+        }
+
+        var store = preferences ?? throw new InvalidOperationException(
+            "The reached level cannot be saved before the tracker is initialised with the preference store.");
+        store.SetInt(LEVEL_PREFS_KEY, reachedLevel);
+        store.Save();
     }
 
     /// <summary>Progress through the current level, clamped to 0..1; announced on every write.</summary>

@@ -7,7 +7,7 @@ using static UiFactory;
 /// <summary>
 /// Lays out the main scene's UI for a portrait phone on the 1080 x 1920 reference: the coin
 /// counter and the level progress at the top, the start hint, the playing hint and pause
-/// button, the pause screen, the result screens, the curtain, the pop-up layer and the load
+/// button, the result screens, the curtain, the pause screen, the pop-up layer and the load
 /// error screen. Later siblings draw on top and catch pointers first, so the full-screen input
 /// panel (made by the caller) goes first. Every state's group starts hidden.
 /// </summary>
@@ -21,9 +21,11 @@ public static class MainUiBuilder
         var ready = BuildReady(root);
         var hint = BuildHint(root);
         var (playing, pause) = BuildPlaying(root);
-        var (paused, resume) = BuildPause(root);
         var result = BuildResult(root);
         var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f), catchesPointers: true).SceneObject);
+
+        // Above the curtain: a pause while the curtain covers the screen still shows its card and its button.
+        var (paused, resume) = BuildPause(root);
         var popUps = Stretch(root, "Pop-Up Container");
         var (error, errorText) = BuildError(root);
         return new MainUi

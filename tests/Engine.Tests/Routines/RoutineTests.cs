@@ -35,6 +35,7 @@ public class RoutineTests
         { "three frames", () => new WaitFrames(3), 3 },
         { "scaled 0.25 s", () => new WaitSeconds(0.25f), 3 },
         { "real 0.25 s", () => new WaitRealSeconds(0.25f), 3 },
+        { "unpaused 0.25 s", () => new WaitUnpausedSeconds(0.25f), 3 },
         { "zero seconds", () => new WaitSeconds(0f), 1 },
         { "end of frame", () => WaitEndOfFrame.Instance, 0 },
     };
@@ -128,6 +129,28 @@ public class RoutineTests
         _runtime.Time.TimeScale = 1f;
         _runtime.RunFrame(Frame);
         Assert.Contains("scaled:end", _trace);
+    }
+
+    [Fact]
+    public void A_pause_holds_scaled_and_real_waits_and_only_unpaused_waits_go_on()
+    {
+        _runtime.Time.IsPaused = true;
+        _host.StartRoutine(Record("scaled", new WaitSeconds(0.1f)));
+        _host.StartRoutine(Record("real", new WaitRealSeconds(0.1f)));
+        _host.StartRoutine(Record("unpaused", new WaitUnpausedSeconds(0.1f)));
+
+        for (var i = 0; i < 10; i++)
+        {
+            _runtime.RunFrame(Frame);
+        }
+
+        Assert.Equal(["unpaused:end"], _trace.Where(t => t.EndsWith(":end", StringComparison.Ordinal)));
+
+        _runtime.Time.IsPaused = false;
+        _runtime.RunFrame(Frame);
+        _runtime.RunFrame(Frame);
+        Assert.Contains("scaled:end", _trace);
+        Assert.Contains("real:end", _trace);
     }
 
     [Fact]

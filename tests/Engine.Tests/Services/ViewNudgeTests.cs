@@ -56,9 +56,9 @@ public sealed class ViewNudgeTests
         haptics.Played += _nudge.Start;
 
         haptics.Play(HapticType.MediumImpact);
-        Assert.True(_nudge.OffsetAt(world.Runtime.Time.UnscaledTotal).Length() > 0f);
+        Assert.True(_nudge.OffsetAt(world.Runtime.Time.UnpausedTotal).Length() > 0f);
 
         world.Step(9);
-        Assert.Equal(0f, _nudge.OffsetAt(world.Runtime.Time.UnscaledTotal).Length());
+        Assert.Equal(0f, _nudge.OffsetAt(world.Runtime.Time.UnpausedTotal).Length());
     }
 }

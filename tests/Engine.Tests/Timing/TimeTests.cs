@@ -48,6 +48,22 @@ public class TimeTests
         Assert.Equal(3, time.FrameCount);
     }
 
+    [Fact]
+    public void A_pause_stops_scaled_and_real_time_and_physics_steps_and_keeps_the_scale_for_the_resume()
+    {
+        var time = new Time { TimeScale = 0.5f };
+        time.BeginFrame(0.2f);
+        time.IsPaused = true;
+        var stepsWhilePaused = time.BeginFrame(0.5f) + time.BeginFrame(0.5f);
+
+        Assert.Equal((0, 0f, 0f, 0.5f), (stepsWhilePaused, time.DeltaTime, time.UnscaledDeltaTime, time.UnpausedDeltaTime));
+        Assert.Equal((0.1, 0.2, 1.2), (Math.Round(time.ScaledTotal, 5), Math.Round(time.UnscaledTotal, 5), Math.Round(time.UnpausedTotal, 5)));
+
+        time.IsPaused = false;
+        time.BeginFrame(0.2f);
+        Assert.Equal((0.1f, 0.2f), (time.DeltaTime, time.UnscaledDeltaTime));
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Timing;
 using Aerowatch.Engine.Tweening;
 
 namespace Aerowatch.Engine.Tests.Tweening;
@@ -142,6 +143,29 @@ public class ValueTweenTests
         f.Step(2);
 
         Assert.Equal(expected, value);
+    }
+
+    [Theory]
+    [InlineData(TimeKind.Scaled, 0.5f)]
+    [InlineData(TimeKind.Real, 0.5f)]
+    [InlineData(TimeKind.Unpaused, 1f)]
+    public void A_pause_holds_scaled_and_real_tweens_where_they_are_and_unpaused_ones_run_on(TimeKind clock, float expected)
+    {
+        var f = new TweenFixture();
+        var value = 0f;
+        var tween = f.Tweens.Float(() => value, v => value = v, 1f, 1f).WithEasing(Easing.Linear);
+        _ = clock switch
+        {
+            TimeKind.Real => tween.InRealTime(),
+            TimeKind.Unpaused => tween.InUnpausedTime(),
+            _ => tween,
+        };
+        f.Step(2);
+
+        f.Runtime.Time.IsPaused = true;
+        f.Step(10);
+
+        Assert.Equal((clock, expected), (tween.Clock, value));
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
 
     private readonly GameWorld _world = new();
 
-    // (state before, operation, what is raised, state after, level number after (persisted when above 1), warning)
+    // (state before, operation, what is raised, state after, level number after (persisted when above 1), warning);
+    // a won level is on storage as the next one from the moment it is won.
     public static TheoryData<LevelManager.LevelStateType, string, string, LevelManager.LevelStateType, int, string?> Table => new()
     {
         { NotPlaying, "Initialize", "Init NotPlaying 1", NotPlaying, 1, null },
@@ -90,7 +91,8 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         Assert.Equal(raised, events.Joined);
         Assert.Equal(to, manager.LevelState);
         Assert.Equal(level, manager.Level);
-        Assert.Equal(level > 1 ? level : 0, _world.Preferences.GetInt("Level", 0));
+        var won = from == Won || (from == Playing && operation == "WinLevel");
+        Assert.Equal(level > 1 ? level : won ? 2 : 0, _world.Preferences.GetInt("Level", 0));
         Assert.Equal(warning is null ? [] : [warning], _world.Warnings);
     }
 

@@ -54,7 +54,7 @@ public sealed class LevelTrackerTests
     }
 
     [Fact]
-    public void An_accepted_level_is_stored_then_announced_also_when_it_repeats_the_value()
+    public void An_accepted_level_is_stored_and_flushed_then_announced_also_when_it_repeats_the_value()
     {
         _tracker.Initialize(_store);
         var storedWhenAnnounced = new List<int>();
@@ -64,7 +64,21 @@ public sealed class LevelTrackerTests
         _tracker.Level = 7;
 
         Assert.Equal([7, 7], storedWhenAnnounced);
-        Assert.Equal(0, _store.SaveCount);
+        Assert.Equal(2, _store.SaveCount);
+    }
+
+    [Fact]
+    public void A_reached_level_is_flushed_for_the_next_run_without_changing_this_one()
+    {
+        _tracker.Initialize(_store);
+        var announced = 0;
+        _tracker.OnLevelChange += () => announced++;
+
+        _tracker.SaveReachedLevel(4);
+        _tracker.SaveReachedLevel(0);
+
+        Assert.Equal((1, 0), (_tracker.Level, announced));
+        Assert.Equal((4, 1), (_store.GetInt("Level"), _store.SaveCount));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class TimeCounterTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void Following_the_level_it_resets_on_initialisation_runs_from_the_start_through_a_pause_and_stops_on_a_win()
+    public void Following_the_level_it_resets_on_initialisation_runs_from_the_start_holds_through_a_pause_and_stops_on_a_win()
     {
         var main = LoadWithCounter(followsLevel: true, start: 2f);
         var levels = main.LevelManager;
@@ -114,7 +114,7 @@ public sealed class TimeCounterTests : ProcessStaticsTest
         var atWin = _counter.GetSeconds();
         _world.Step(60);
 
-        Assert.Equal(4f, atWin, 2);
+        Assert.Equal(3f, atWin, 2);
         Assert.Equal(atWin, _counter.GetSeconds());
 
         levels.CompleteLevel();

@@ -18,6 +18,7 @@ public sealed partial class PlayerComponents
         }
 
         _isEndOfGame = true;
+        Runtime.Log.Info($"Level {LevelManager.Level}: every aircraft is down");
         Explode();
         EffectsController.StopWindEffect();
         Runtime.Tweens.Delay(Settings.WinLevelFirstDelay, () => UiHub.DoCameraTrasition(
@@ -46,6 +47,9 @@ public sealed partial class PlayerComponents
 
         Occluders.PlayerTransform = StartLevelController.Launcher;
         _isEndOfGame = true;
+        Runtime.Log.Info(obstacle is null
+            ? $"Level {LevelManager.Level}: an aircraft reached its target"
+            : $"Level {LevelManager.Level}: the rocket hit '{obstacle.Name}'");
         if (obstacle is not null)
         {
             if (obstacle.GetComponent<FragmentableBody>() is { } breakable)

@@ -48,6 +48,9 @@ public sealed partial class PlayerComponents : Component
     /// <summary>True once the rocket has been fired; never cleared.</summary>
     public bool IsActive => _isActive;
 
+    /// <summary>True once the level's outcome is decided and its ending runs; never cleared.</summary>
+    public bool IsEndOfGame => _isEndOfGame;
+
     public LevelManager LevelManager => _levelManager ?? throw NotInjected();
 
     public PlayerMoveBehaviour MoveBehaviour => _moveBehaviour ?? throw Uncollected(nameof(PlayerMoveBehaviour));

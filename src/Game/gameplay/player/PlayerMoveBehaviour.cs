@@ -89,7 +89,8 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
 
     public void OnDrag(in PointerEvent pointer)
     {
-        if (_isPlaying)
+        // A paused level stands still: a drag then must not carry the body into a contact on resume.
+        if (_isPlaying && !Runtime.Time.IsPaused)
         {
             Turn(in pointer);
         }

@@ -169,8 +169,10 @@ public sealed partial class UIStateController : Component
             cgroup.SceneObject.SetActive(true);
         }
 
+        // The pause card fades in while the game stands still: fades run on unpaused time.
         cgroup.FadeTo(activate ? 1f : 0f, fadeInDuration)
             .WithEasing(Easing.Linear)
+            .InUnpausedTime()
             .WhenComplete(() =>
             {
                 cgroup.BlocksInput = activate;

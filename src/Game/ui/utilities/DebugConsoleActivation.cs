@@ -38,7 +38,7 @@ public sealed class DebugConsoleActivation : Component, IPointerDownReceiver, IP
 
     private IEnumerator ToggleAfterHold()
     {
-        yield return new WaitRealSeconds(activationHoldTimeSeconds);
+        yield return new WaitUnpausedSeconds(activationHoldTimeSeconds);
         activationHoldProcess = null;
         Toggle();
     }

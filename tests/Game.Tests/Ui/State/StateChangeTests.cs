@@ -127,19 +127,24 @@ public sealed class StateChangeTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void A_time_scale_of_0_holds_every_fade_where_it_is()
+    public void Fades_run_on_through_a_time_scale_of_0_and_a_pause_so_the_pause_card_appears()
     {
         var ui = new StateScreens();
         ui.Settle();
         ui.Manager.StartLevel();
         ui.Step(10);
-        var held = ui.Playing.Alpha;
+        Assert.InRange(ui.Playing.Alpha, 0.2f, 0.5f);
 
         ui.World.Runtime.Time.TimeScale = 0f;
-        ui.Step(60);
+        ui.Step(30);
+        Assert.Equal(1f, ui.Playing.Alpha);
 
-        Assert.Equal(held, ui.Playing.Alpha);
-        Assert.InRange(held, 0.2f, 0.5f);
+        ui.World.Runtime.Time.TimeScale = 1f;
+        ui.Manager.PauseLevel();
+        ui.Step(40);
+
+        Assert.True(ui.World.Runtime.Time.IsPaused);
+        Assert.Equal("Shared 1.00, Pause 1.00", ui.Shown);
     }
 
     [Fact]
