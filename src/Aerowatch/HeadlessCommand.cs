@@ -42,6 +42,10 @@ internal static class HeadlessCommand
 
             var bot = autoplay ? new AutoPlayer() : null;
             var ran = new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(frames);
+            if (runtime.QuitRequested)
+            {
+                log.Info("Quit on request: the run ends in order and saves.");
+            }
             var coins = runtime.FindFirst<ResourceController>()?.Coins;
             var levelManager = runtime.FindFirst<LevelManager>();
             var levelState = levelManager?.LevelState.ToString();

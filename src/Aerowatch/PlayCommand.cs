@@ -48,6 +48,10 @@ internal static class PlayCommand
             {
                 return 2;
             }
+            if (runtime.QuitRequested)
+            {
+                log.Info("Quit on request: the run ends in order and saves.");
+            }
 
             runtime.Quit();
             return 0;

@@ -49,6 +49,15 @@ internal sealed class GameSession
 
     public void TapCentre() => Tap(new Vector2(World.Runtime.Input.ScreenWidth / 2f, World.Runtime.Input.ScreenHeight / 3f));
 
+    /// <summary>A key pressed for one frame and released in the next.</summary>
+    public void Press(Aerowatch.Engine.Input.Key key)
+    {
+        World.Runtime.Keyboard.Set(key, down: true);
+        World.Step();
+        World.Runtime.Keyboard.Set(key, down: false);
+        World.Step();
+    }
+
     /// <summary>Taps the middle of a button as the screen shows it now.</summary>
     public void Tap(UiButton button) => Tap(button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center);
 

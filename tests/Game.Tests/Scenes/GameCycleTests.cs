@@ -98,9 +98,9 @@ public sealed class GameCycleTests : ProcessStaticsTest
         game.Tap(game.Ui.Button("Resume Button"));
         Assert.Equal(LevelManager.LevelStateType.Playing, game.LevelManager.LevelState);
 
-        Press(game, Aerowatch.Engine.Input.Key.Escape);
+        game.Press(Aerowatch.Engine.Input.Key.Escape);
         Assert.Equal(LevelManager.LevelStateType.Paused, game.LevelManager.LevelState);
-        Press(game, Aerowatch.Engine.Input.Key.Escape);
+        game.Press(Aerowatch.Engine.Input.Key.Escape);
         Assert.Equal(LevelManager.LevelStateType.Playing, game.LevelManager.LevelState);
         Assert.Empty(game.World.Warnings);
     }
@@ -113,7 +113,7 @@ public sealed class GameCycleTests : ProcessStaticsTest
         game.TapCentre();
         game.LevelManager.WinLevel();
 
-        Press(game, Aerowatch.Engine.Input.Key.Enter);
+        game.Press(Aerowatch.Engine.Input.Key.Enter);
         game.StepUntilLevelLoaded();
 
         Assert.Equal(2, game.LevelManager.Level);
@@ -174,13 +174,5 @@ public sealed class GameCycleTests : ProcessStaticsTest
         var ground = game.World.Runtime.FindAll<Aerowatch.Engine.Rendering.MeshRenderer>().Single(r => r.Name == "Ground");
         Assert.Equal(skin.GetColor(new SkinTag("Ground", SkinTag.SkinTagType.Color)), ground.Material.Color);
         Assert.Empty(game.World.Warnings);
-    }
-
-    private static void Press(GameSession game, Aerowatch.Engine.Input.Key key)
-    {
-        game.World.Runtime.Keyboard.Set(key, down: true);
-        game.World.Step();
-        game.World.Runtime.Keyboard.Set(key, down: false);
-        game.World.Step();
     }
 }
