@@ -79,6 +79,10 @@ public sealed class PauseTests : ProcessStaticsTest
         game.Boot();
         game.World.Step(30);
         game.TapCentre();
+        game.StepUntil(() => Player(game).MoveBehaviour.IsPlaying);
+
+        // An aircraft let through: it flies on from near the end of its path into the town.
+        game.World.Runtime.FindFirst<EnemyBehaviour>()!.Teleport(0.97f);
         game.StepUntil(() => Player(game).IsEndOfGame);
         game.World.Step(60);
 
