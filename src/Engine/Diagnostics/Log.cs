@@ -12,13 +12,26 @@ public sealed class Log
 
     public int WarningCount { get; private set; }
 
-    /// <summary>True in debug builds of the engine; some diagnostics show only then.</summary>
-    public static bool IsDebugBuild =>
+    private const bool CompiledAsDebug =
 #if DEBUG
         true;
 #else
         false;
 #endif
+
+    private static volatile bool actsAsDebugBuild;
+
+    /// <summary>
+    /// True in debug builds of the engine, or in any build while <see cref="ActAsDebugBuild"/>
+    /// is on; some diagnostics and tools show only then.
+    /// </summary>
+    public static bool IsDebugBuild => CompiledAsDebug || actsAsDebugBuild;
+
+    /// <summary>
+    /// Makes a release build take its debug-only paths too, process-wide, so that tests can
+    /// reach the debug tools the shipped code offers; a debug build stays one whatever is set.
+    /// </summary>
+    public static void ActAsDebugBuild(bool on) => actsAsDebugBuild = on;
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 

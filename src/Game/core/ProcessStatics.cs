@@ -1,9 +1,12 @@
+using Aerowatch.Engine.Diagnostics;
+
 namespace Tarvic.Core;
 
 /// <summary>
 /// The one place that knows every process-wide static of the game and framework: the
-/// preloading flag, the published settings, the running time-scale change and the scene
-/// singletons of every type. A run sets them once; tests put them back between cases.
+/// preloading flag, the published settings, the running time-scale change, the engine's
+/// debug-build switch and the scene singletons of every type. A run sets them once; tests put
+/// them back between cases.
 /// </summary>
 public static class ProcessStatics
 {
@@ -16,6 +19,7 @@ public static class ProcessStatics
         LevelManager.PauseInitialisationDueToPreloading = true;
         GameSettingsProvider.staticSettings = null;
         TimeController.timeScaleRoutine = null;
+        Log.ActAsDebugBuild(false);
 
         Action[] resets;
         lock (Gate)

@@ -147,7 +147,7 @@ public static class MainUiBuilder
         var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -10f), 420f, UiPalette.Track);
         var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 420f, UiPalette.Gold);
         dial.Kind = ImageKind.FilledRadial;
-        dial.FillAmount = 1f;
+        dial.FillAmount = 0f;
         Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 310f, UiPalette.Navy with { A = 1f });
         var percent = Label(dialBack.Transform, "Percentage", Centre, Vector2.Zero, new Vector2(300f, 140f), "0%", 96f, UiPalette.Text);
         return new ResultParts(group, level, status, percent, dial, win, continueButton, lose, retry);

@@ -4,8 +4,8 @@ using Tarvic.Core;
 /// <summary>
 /// Assembles the parameters of the level analytics events and reports them: at the level
 /// start the level number; when the level is won or lost the level number (not yet advanced),
-/// the result, the seconds of scaled time since the start and the progress in percent. A level
-/// completed without being won or lost reports no finish.
+/// the result, the seconds of scaled time since the start and the percentage the result card
+/// shows (100 for a win). A level completed without being won or lost reports no finish.
 /// </summary>
 public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter>
 {
@@ -42,7 +42,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
         eventParameters.Add("level", levelManager.Level);
         eventParameters.Add("result", win ? "win" : "lose");
         eventParameters.Add("time", Runtime.Time.TimeSinceStart - startTimeInSeconds);
-        eventParameters.Add("progress", (int)MathF.Round(levelManager.Progress * 100f, MidpointRounding.ToEven));
+        eventParameters.Add("progress", CompletionPercentage.Of(win, levelManager.Progress));
         Report(LevelFinishEvent);
     }
 

@@ -44,9 +44,9 @@ public sealed class GameCycleTests : ProcessStaticsTest
         game.Boot();
         game.TapCentre();
         game.LevelManager.WinLevel();
-        game.World.Step(60);
+        game.World.Step(90);
 
-        Assert.Equal(("Level 1", "COMPLETE!", "0%"), (game.Ui.LevelLine, game.Ui.StatusLine, game.Ui.Percentage));
+        Assert.Equal(("Level 1", "COMPLETE!", "100%"), (game.Ui.LevelLine, game.Ui.StatusLine, game.Ui.Percentage));
         Assert.Equal((1f, 1f, 0f), (game.Ui.Alpha("Result"), game.Ui.Alpha("Win"), game.Ui.Alpha("Lose")));
 
         game.Tap(game.Ui.Button("Win Button"));

@@ -4,7 +4,8 @@ namespace Aerowatch.Game.Tests.Services;
 
 /// <summary>
 /// The level analytics report the level number at the start, and the level, result, scaled
-/// seconds and rounded progress when the level is won or lost, never after a bare completion.
+/// seconds and the result card's percentage (100 for a win, the rounded progress for a loss)
+/// when the level is won or lost, never after a bare completion.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelAnalyticsTests : ProcessStaticsTest
@@ -17,7 +18,7 @@ public sealed class LevelAnalyticsTests : ProcessStaticsTest
     private List<(string Name, KeyValuePair<string, object>[] Parameters)> Events => _scene.Analytics.Events;
 
     [Fact]
-    public void Winning_level_4_after_12_5_seconds_at_progress_0_873_reports_start_and_finish()
+    public void Winning_level_4_after_12_5_seconds_at_progress_0_873_reports_start_and_a_finish_at_100_percent()
     {
         _scene.Levels.Level = 4;
         _scene.Levels.StartLevel();
@@ -28,16 +29,18 @@ public sealed class LevelAnalyticsTests : ProcessStaticsTest
 
         Assert.Equal([LevelAnalyticsAdapter.LevelStartEvent, LevelAnalyticsAdapter.LevelFinishEvent], Events.Select(e => e.Name));
         Assert.Equal(Parameters(("level", 4)), Events[0].Parameters);
-        Assert.Equal(Parameters(("level", 4), ("result", "win"), ("time", 12.5f), ("progress", 87)), Events[1].Parameters);
+        Assert.Equal(Parameters(("level", 4), ("result", "win"), ("time", 12.5f), ("progress", 100)), Events[1].Parameters);
     }
 
     [Theory]
+    [InlineData(0.873f, 87)]
+    [InlineData(0.7301f, 73)]
     [InlineData(0.125f, 12)]
     [InlineData(0.375f, 38)]
     [InlineData(0.625f, 62)]
     [InlineData(0f, 0)]
     [InlineData(1f, 100)]
-    public void Progress_is_reported_in_percent_rounded_half_to_even(float progress, int percent)
+    public void A_loss_reports_its_progress_in_percent_rounded_half_to_even(float progress, int percent)
     {
         _scene.Levels.StartLevel();
         _scene.Levels.Progress = progress;

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Routines;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 
@@ -11,7 +13,7 @@ namespace Tarvic.Core;
 /// Shows how far the player is through the level, with the current and the next level number,
 /// on one of three sliders chosen per scene. It refills when the progress or the level changes
 /// and renumbers when the level changes and on every level initialisation. In debug builds two
-/// buttons jump to the previous or the next level and start it.
+/// buttons jump to the previous or the next level and start it once its scene has loaded.
 /// </summary>
 public sealed class LevelProgressPanel : Component
 {
@@ -41,6 +43,7 @@ public sealed class LevelProgressPanel : Component
     public UiButton? nextLevelButtonDEBUG;
 
     private LevelManager? _levelManager;
+    private Routine? debugLevelStart;
 
     static LevelProgressPanel() => ProcessStatics.Register(static () => Instance = null);
 
@@ -168,6 +171,22 @@ public sealed class LevelProgressPanel : Component
         _ => null,
     };
 
+    private bool IsLoadingScreenUp
+    {
+        get
+        {
+            foreach (var scene in Runtime.Scenes.Loaded)
+            {
+                if (scene.BuildIndex == PreloaderManager.PreloaderBuildIndex)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     private void ResetIndicators()
     {
         var level = Manager.Level;
@@ -189,8 +208,7 @@ public sealed class LevelProgressPanel : Component
         if (Log.IsDebugBuild)
         {
             Manager.GoToNextLevelImmediate();
-            Manager.CompleteLevel();
-            Manager.StartLevel();
+            CompleteAndStartOnceLoaded();
         }
     }
 
@@ -199,8 +217,31 @@ public sealed class LevelProgressPanel : Component
         if (Log.IsDebugBuild)
         {
             Manager.GoToPreviousLevelImmediate();
-            Manager.CompleteLevel();
-            Manager.StartLevel();
+            CompleteAndStartOnceLoaded();
         }
+    }
+
+    private void CompleteAndStartOnceLoaded()
+    {
+        Manager.CompleteLevel();
+        StopRoutine(debugLevelStart);
+        debugLevelStart = StartRoutine(StartLevelOnceLoaded());
+    }
+
+    // The completion loads the new level scene over frames behind the loading screen; a level
+    // started before its rocket and aircraft exist would never fly.
+    private IEnumerator StartLevelOnceLoaded()
+    {
+        while (!LevelSystem.IsLevelLoad || IsLoadingScreenUp)
+        {
+            if (LevelSystem.HasLevelLoadFailed)
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        Manager.StartLevel();
     }
 }

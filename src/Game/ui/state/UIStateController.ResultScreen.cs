@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Ui;
 
 namespace Tarvic.Core;
@@ -11,29 +12,32 @@ public sealed partial class UIStateController
     private const string CompleteStatus = "COMPLETE!";
     private const string FailedStatus = "FAILED!";
 
-    // Made once, for every dial animation.
-    private Func<float>? readCompletedShare;
-    private Action<float>? showCompletedShare;
+    // Made once and restarted for every result, so showing one allocates nothing.
+    private FloatTween? dialTween;
 
     /// <summary>
-    /// Fills the result screen: the level line, the status, and the dial, which empties from
-    /// full by the completed share of the level while the percentage counts up to it.
+    /// Fills the result screen: the level line, the status, and the dial, which fills clockwise
+    /// from empty while the percentage beside it counts up, always by the share it prints. A win
+    /// shows 100%; a loss shows how far the flight got.
     /// </summary>
     public void UpdateLevelCompletionInfo(LevelManager.LevelStateType levelState)
     {
         var manager = Manager;
+        var won = levelState == LevelManager.LevelStateType.Won;
         SetText(levelText, string.Format(CultureInfo.InvariantCulture, LevelFormat, manager.Level));
-        SetText(levelStatusText, levelState == LevelManager.LevelStateType.Won ? CompleteStatus : FailedStatus);
-        SetText(amountCompleteText, PercentageTexts.Of(0));
-        if (progressFill is not null)
-        {
-            progressFill.FillAmount = 1f;
-        }
+        SetText(levelStatusText, won ? CompleteStatus : FailedStatus);
+        ShowPercent(0f);
 
-        var progress = manager.Progress;
-        readCompletedShare ??= () => progressFill is null ? 0f : 1f - progressFill.FillAmount;
-        showCompletedShare ??= ShowCompletedShare;
-        Runtime.Tweens.Float(readCompletedShare, showCompletedShare, progress, tweenDuration * progress);
+        var percent = CompletionPercentage.Of(won, manager.Progress);
+        var seconds = tweenDuration * percent / 100f;
+        if (dialTween is null)
+        {
+            dialTween = Runtime.Tweens.Float(0f, percent, seconds, ShowPercent);
+        }
+        else
+        {
+            dialTween.Restart(0f, percent, seconds);
+        }
     }
 
     /// <summary>The result screen's continue button: completes a won or lost level, and does nothing otherwise.</summary>
@@ -57,14 +61,16 @@ public sealed partial class UIStateController
         }
     }
 
-    private void ShowCompletedShare(float completed)
+    // The dial shows the whole percent printed, so the ring and the number never disagree.
+    private void ShowPercent(float counted)
     {
+        var percent = (int)counted;
         if (progressFill is not null)
         {
-            progressFill.FillAmount = 1f - completed;
+            progressFill.FillAmount = percent / 100f;
         }
 
-        SetText(amountCompleteText, PercentageTexts.Of((int)MathF.Ceiling(completed * 100f)));
+        SetText(amountCompleteText, PercentageTexts.Of(percent));
     }
 
     private static void SetText(RichTextLabel? label, string text)

@@ -101,27 +101,40 @@ public sealed class ProgressPanelTests : ProcessStaticsTest
     [Theory]
     [InlineData("next", 4)]
     [InlineData("previous", 2)]
-    public void A_debug_level_button_moves_the_level_and_starts_it_in_debug_builds_only(string button, int debugLevel)
+    public void A_debug_level_button_moves_the_level_and_starts_it_once_its_scene_has_loaded(string button, int debugLevel)
+    {
+        Log.ActAsDebugBuild(true);
+        var ui = new ProgressScreens(SliderType.Fill, level: 3);
+        var log = LevelEventLog.Attach(ui.Manager);
+        bool? loadedAtStart = null;
+        ui.Manager.OnLevelStart += () => loadedAtStart = LevelSystem.IsLevelLoad;
+
+        Click(button == "next" ? ui.NextButton : ui.PreviousButton);
+        Assert.Equal((debugLevel, LevelManager.LevelStateType.NotPlaying), (ui.Manager.Level, ui.Manager.LevelState));
+        ui.Step(30);
+
+        Assert.Equal((debugLevel, LevelManager.LevelStateType.Playing, true), (ui.Manager.Level, ui.Manager.LevelState, loadedAtStart));
+        Assert.Equal(
+            $"LevelChange {debugLevel}, Complete NotPlaying {debugLevel}, Init NotPlaying {debugLevel}, Awake NotPlaying {debugLevel}, " +
+            $"Start NotPlaying {debugLevel}, State Playing {debugLevel}",
+            log.Joined);
+        Assert.Equal(($"{debugLevel}", $"{debugLevel + 1}"), (ui.Current.Text, ui.Next.Text));
+    }
+
+    [Theory]
+    [InlineData("next", 4)]
+    [InlineData("previous", 2)]
+    public void The_debug_level_buttons_are_inert_unless_the_build_is_a_debug_build(string button, int debugLevel)
     {
         var ui = new ProgressScreens(SliderType.Fill, level: 3);
         var log = LevelEventLog.Attach(ui.Manager);
 
         Click(button == "next" ? ui.NextButton : ui.PreviousButton);
 
-        if (Log.IsDebugBuild)
-        {
-            Assert.Equal((debugLevel, LevelManager.LevelStateType.Playing), (ui.Manager.Level, ui.Manager.LevelState));
-            Assert.Equal(
-                $"LevelChange {debugLevel}, Complete NotPlaying {debugLevel}, Init NotPlaying {debugLevel}, Awake NotPlaying {debugLevel}, " +
-                $"Start NotPlaying {debugLevel}, State Playing {debugLevel}",
-                log.Joined);
-            Assert.Equal(($"{debugLevel}", $"{debugLevel + 1}"), (ui.Current.Text, ui.Next.Text));
-        }
-        else
-        {
-            Assert.Equal((3, LevelManager.LevelStateType.NotPlaying), (ui.Manager.Level, ui.Manager.LevelState));
-            Assert.Empty(log.Entries);
-        }
+        // Tests run in either build; a debug build of the engine always has the buttons live.
+        Assert.Equal(Log.IsDebugBuild ? debugLevel : 3, ui.Manager.Level);
+        Assert.Equal(LevelManager.LevelStateType.NotPlaying, ui.Manager.LevelState);
+        Assert.Equal(Log.IsDebugBuild, log.Entries.Count > 0);
     }
 
     private static void Click(UiButton button) => ((IPointerClickReceiver)button).OnPointerClick(default);

@@ -1,12 +1,13 @@
 using Aerowatch.Game.Tests.Fixtures;
+using Tarvic.Core;
 using static LevelManager;
 
 namespace Aerowatch.Game.Tests.Ui.State;
 
 /// <summary>
 /// The result screen after a win or a loss: the level and status lines, and the dial that
-/// empties by the completed share while the percentage counts up to it; then the continue
-/// and resume buttons in every state.
+/// fills clockwise by exactly the percentage it prints (100 for a win, the flight reached for a
+/// loss) while that percentage counts up; then the continue and resume buttons in every state.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class ResultScreenTests : ProcessStaticsTest
@@ -14,49 +15,90 @@ public sealed class ResultScreenTests : ProcessStaticsTest
     // Frames that outlast the longest dial animation.
     private const int DialFrames = 64;
 
-    public static TheoryData<bool, float, string, string, float> Results => new()
+    public static TheoryData<bool, float, string, string> Results => new()
     {
-        { true, 1f, "COMPLETE!", "100%", 0f },
-        { true, 0f, "COMPLETE!", "0%", 1f },
-        { false, 0.123f, "FAILED!", "13%", 0.877f },
-        { false, 0.5f, "FAILED!", "50%", 0.5f },
+        { true, 1f, "COMPLETE!", "100%" },
+        { true, 0f, "COMPLETE!", "100%" },
+        { true, 0.45f, "COMPLETE!", "100%" },
+        { false, 0f, "FAILED!", "0%" },
+        { false, 0.123f, "FAILED!", "12%" },
+        { false, 0.125f, "FAILED!", "12%" },
+        { false, 0.5f, "FAILED!", "50%" },
+        { false, 0.7301f, "FAILED!", "73%" },
+        { false, 1f, "FAILED!", "100%" },
     };
 
     [Theory]
     [MemberData(nameof(Results))]
-    public void A_finished_level_shows_its_number_status_and_a_dial_that_empties_by_the_completed_share(
-        bool won, float progress, string status, string percent, float dial)
+    public void A_finished_level_shows_its_number_status_and_a_dial_filled_by_the_percentage_it_prints(
+        bool won, float progress, string status, string percent)
     {
         var ui = new StateScreens();
         ui.Manager.Level = 4;
         ui.Manager.StartLevel();
         ui.Manager.Progress = progress;
 
-        if (won)
-        {
-            ui.Manager.WinLevel();
-        }
-        else
-        {
-            ui.Manager.LoseLevel();
-        }
+        Finish(ui.Manager, won);
 
-        Assert.Equal(("Level 4", status, "0%", 1f), (ui.LevelText.Text, ui.StatusText.Text, ui.AmountText.Text, ui.Dial.FillAmount));
+        Assert.Equal(("Level 4", status, "0%", 0f), (ui.LevelText.Text, ui.StatusText.Text, ui.AmountText.Text, ui.Dial.FillAmount));
         ui.Step(DialFrames);
         Assert.Equal(percent, ui.AmountText.Text);
-        Assert.Equal(dial, ui.Dial.FillAmount, 0.0001f);
+        Assert.Equal(Percent(ui.AmountText.Text) / 100f, ui.Dial.FillAmount);
+        Assert.Equal(CompletionPercentage.Of(won, progress), Percent(ui.AmountText.Text));
+    }
+
+    [Theory]
+    [InlineData(true, 0.3f)]
+    [InlineData(false, 0.87f)]
+    public void While_it_counts_up_the_dial_only_grows_and_always_matches_the_printed_percentage(bool won, float progress)
+    {
+        var ui = new StateScreens();
+        ui.Manager.StartLevel();
+        ui.Manager.Progress = progress;
+        Finish(ui.Manager, won);
+
+        var seen = new List<int>();
+        for (var frame = 0; frame < DialFrames; frame++)
+        {
+            ui.Step();
+            var printed = Percent(ui.AmountText.Text);
+            Assert.Equal(printed / 100f, ui.Dial.FillAmount);
+            seen.Add(printed);
+        }
+
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(CompletionPercentage.Of(won, progress), seen[^1]);
+        Assert.True(seen.Distinct().Count() > 10, "the percentage counts up over many frames");
     }
 
     [Fact]
-    public void A_half_finished_level_counts_up_over_half_the_dial_time()
+    public void A_second_result_restarts_the_dial_from_empty()
+    {
+        var ui = new StateScreens();
+        ui.Manager.StartLevel();
+        ui.Manager.WinLevel();
+        ui.Step(DialFrames);
+        ui.Manager.CompleteLevel();
+        ui.Manager.StartLevel();
+        ui.Manager.Progress = 0.2f;
+
+        ui.Manager.LoseLevel();
+        Assert.Equal(("0%", 0f), (ui.AmountText.Text, ui.Dial.FillAmount));
+        ui.Step(DialFrames);
+
+        Assert.Equal(("20%", 0.2f), (ui.AmountText.Text, ui.Dial.FillAmount));
+    }
+
+    [Fact]
+    public void A_half_finished_flight_counts_up_over_half_the_dial_time()
     {
         var ui = new StateScreens();
         ui.Manager.StartLevel();
         ui.Manager.Progress = 0.5f;
-        ui.Manager.WinLevel();
+        ui.Manager.LoseLevel();
 
         ui.Step(15);
-        var midway = int.Parse(ui.AmountText.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+        var midway = Percent(ui.AmountText.Text);
         ui.Step(17);
 
         Assert.InRange(midway, 1, 49);
@@ -93,6 +135,20 @@ public sealed class ResultScreenTests : ProcessStaticsTest
         ui.Controller.ResumeButtonResponse();
         Assert.Equal(LevelStateType.Playing, ui.Manager.LevelState);
         Assert.Single(ui.World.Warnings);
+    }
+
+    private static int Percent(string text) => int.Parse(text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Finish(LevelManager manager, bool won)
+    {
+        if (won)
+        {
+            manager.WinLevel();
+        }
+        else
+        {
+            manager.LoseLevel();
+        }
     }
 
     private static void BringTo(LevelManager manager, LevelStateType state)
