@@ -13,6 +13,11 @@ public sealed class AutoPlayer : TouchScreenPlayer
     private const float MaxStepPixels = 24f;
     private const float ObstacleLookAhead = 14f;
     private const float Clearance = 0.75f;
+    private const float CrossingGuard = 3f;
+
+    private static readonly Comparison<Collider> FarthestFirst = (a, b) => b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+
+    private readonly List<Collider> _obstacles = [];
 
     /// <summary>A bot; with a seed it varies its start tap as a person would (see <see cref="TouchScreenPlayer"/>).</summary>
     public AutoPlayer(int? seed = null)
@@ -31,7 +36,7 @@ public sealed class AutoPlayer : TouchScreenPlayer
         var settings = player.MoveBehaviour.Settings;
         var pathX = player.Transform.Position.X;
         var desired = Math.Clamp(TargetX(runtime, player, pathX), pathX - settings.SideOffset, pathX + settings.SideOffset);
-        desired = AroundObstacles(runtime, player, desired, pathX, settings.SideOffset);
+        desired = AroundObstacles(runtime, player, body.Position.X, desired, pathX, settings.SideOffset);
         var perPixel = UIEventsBroadcast.ReferenceScreenCorelation.X * settings.TurnMultiplier;
         if (perPixel <= 0f)
         {
@@ -73,30 +78,48 @@ public sealed class AutoPlayer : TouchScreenPlayer
         return next?.Transform.Position.X ?? pathX;
     }
 
-    /// <summary>Moves the aim off an obstacle the rocket would meet soon, to the nearer free side within reach.</summary>
-    private static float AroundObstacles(Runtime runtime, PlayerComponents player, float desired, float pathX, float sideOffset)
+    /// <summary>
+    /// Moves the aim off the obstacles the rocket would meet soon, to the nearer free side within
+    /// reach, and keeps the rocket on its side of an obstacle just ahead rather than cross in front
+    /// of it. The nearest obstacle decides last: a far one is looked at again as it comes near.
+    /// </summary>
+    private float AroundObstacles(Runtime runtime, PlayerComponents player, float current, float desired, float pathX, float sideOffset)
     {
         var rocket = player.Transform.Position;
+        _obstacles.Clear();
         foreach (var collider in runtime.FindAll<Collider>())
         {
-            if (!collider.Enabled || collider.SceneObject.Tag != PlayerCollisionController.ObstacleTag)
+            if (collider.Enabled && collider.SceneObject.Tag == PlayerCollisionController.ObstacleTag)
             {
-                continue;
+                _obstacles.Add(collider);
             }
+        }
 
+        _obstacles.Sort(FarthestFirst);
+        foreach (var collider in _obstacles)
+        {
             var position = collider.Transform.Position;
             var halfWidth = (collider.Transform.WorldScale.X / 2f) + Clearance;
             var halfHeight = (collider.Transform.WorldScale.Y / 2f) + Clearance;
+            var halfDepth = (collider.Transform.WorldScale.Z / 2f) + Clearance;
             var ahead = position.Z - rocket.Z;
-            if (ahead < -1f || ahead > ObstacleLookAhead || MathF.Abs(position.Y - rocket.Y) > halfHeight)
+            if (ahead < -halfDepth || ahead > ObstacleLookAhead || MathF.Abs(position.Y - rocket.Y) > halfHeight)
             {
                 continue;
             }
 
-            if (desired > position.X - halfWidth && desired < position.X + halfWidth)
+            var left = position.X - halfWidth;
+            var right = position.X + halfWidth;
+            if (ahead < CrossingGuard && current <= left && desired > left)
             {
-                var left = position.X - halfWidth;
-                var right = position.X + halfWidth;
+                desired = left;
+            }
+            else if (ahead < CrossingGuard && current >= right && desired < right)
+            {
+                desired = right;
+            }
+            else if (desired > left && desired < right)
+            {
                 var leftFree = left >= pathX - sideOffset;
                 var rightFree = right <= pathX + sideOffset;
                 desired = leftFree && (!rightFree || desired - left < right - desired) ? left : rightFree ? right : desired;

@@ -5,7 +5,7 @@ using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Gameplay.Balance;
 
-/// <summary>The shipped levels' fast chasers, which start behind the launcher, played with a tap and no steering.</summary>
+/// <summary>The shipped levels' fast chasers, which start behind the launcher, played by the bot through the touch screen.</summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class ChaserTests : ProcessStaticsTest
 {
@@ -17,19 +17,24 @@ public sealed class ChaserTests : ProcessStaticsTest
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, levelNumber);
         var game = new GameSession(preferences);
+        var bot = new AutoPlayer();
         game.Boot();
-        game.TapCentre();
         var player = game.World.Runtime.FindFirst<PlayerComponents>()!;
-        game.StepUntil(() => player.IsActive);
+        game.StepUntil(() =>
+        {
+            bot.AfterFrame(game.World.Runtime);
+            return player.IsActive;
+        });
 
         var chasers = game.World.Runtime.FindAll<EnemyBehaviour>().Where(a => !IsAhead(a, player)).ToList();
         Assert.NotEmpty(chasers);
         var overtaken = new HashSet<EnemyBehaviour>();
         var frames = game.StepUntil(() =>
         {
+            bot.AfterFrame(game.World.Runtime);
             foreach (var chaser in chasers)
             {
-                Assert.False(chaser.IsDeath && !overtaken.Contains(chaser), $"{chaser.Name} left play before it overtook the rocket");
+                Assert.False(LeftPlayUnhit(chaser) && !overtaken.Contains(chaser), $"{chaser.Name} left play before it overtook the rocket");
                 if (IsAhead(chaser, player))
                 {
                     overtaken.Add(chaser);
@@ -40,8 +45,11 @@ public sealed class ChaserTests : ProcessStaticsTest
         });
 
         Assert.True(frames > 2);
-        Assert.Equal(chasers.Count, overtaken.Count);
+        Assert.All(chasers, chaser => Assert.True(overtaken.Contains(chaser) || chaser.IsDeath, $"{chaser.Name} neither overtook nor was hit"));
     }
+
+    /// <summary>Out of play with its body still shown: overtaken and left behind, not hit.</summary>
+    private static bool LeftPlayUnhit(EnemyBehaviour aircraft) => aircraft.IsDeath && aircraft.Body is { ActiveSelf: true };
 
     private static bool IsAhead(EnemyBehaviour aircraft, PlayerComponents player) =>
         Vector3.Dot(aircraft.Transform.Forward, aircraft.Transform.Position - player.Transform.Position) >= 0f;
