@@ -14,6 +14,7 @@ internal static class Program
             ScreenshotCommand.Create(),
             BenchCommand.Create(),
             ValidateCommand.Create(),
+            BalanceCommand.Create(),
             FirstFrameCommand.Create(),
         };
         foreach (var option in play.Options)

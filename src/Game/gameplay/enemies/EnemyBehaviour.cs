@@ -12,7 +12,7 @@ using Tarvic.Core;
 /// <summary>
 /// One enemy aircraft on its path: a start-speed ramp at level start, cruise speed from its
 /// marked point (the first pass of a marked aircraft fires the rocket), out of play once the
-/// rocket has overtaken it far enough, destroyed by the rocket, or exploding at its target.
+/// rocket has passed it and left it far enough behind, destroyed by the rocket, or exploding at its target.
 /// </summary>
 public sealed partial class EnemyBehaviour : Component
 {
@@ -28,6 +28,7 @@ public sealed partial class EnemyBehaviour : Component
     private PlayerComponents? _playerComponents;
     private bool _isDeath;
     private bool _isTargetDestroy;
+    private bool _hasBeenAhead;
 
     static EnemyBehaviour() => ProcessStatics.Register(static () => OnStartPointReached = null);
 
@@ -125,6 +126,13 @@ public sealed partial class EnemyBehaviour : Component
         var heading = Transform.Forward;
         var fromRocket = Transform.Position - player.Transform.Position;
         if (Vector3.Dot(heading, fromRocket) >= 0f)
+        {
+            _hasBeenAhead = true;
+            return;
+        }
+
+        // An aircraft that starts behind the rocket has not been overtaken until the rocket has passed it.
+        if (!_hasBeenAhead)
         {
             return;
         }

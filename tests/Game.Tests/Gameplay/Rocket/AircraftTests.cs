@@ -54,6 +54,35 @@ public sealed class AircraftTests : ProcessStaticsTest
         Assert.Equal(LevelManager.LevelStateType.Won, level.Levels.LevelState);
     }
 
+    [Theory]
+    [InlineData(3f, 3f, false)]
+    [InlineData(12f, 1f, true)]
+    public void An_aircraft_that_starts_behind_the_rocket_leaves_play_only_after_the_rocket_has_passed_it(float startSpeed, float cruiseSpeed, bool passed)
+    {
+        // Beside the rocket's line, so the two never touch.
+        var chaser = new LevelAircraft
+        {
+            Path = [new Vector3(3f, 8f, -20f), new Vector3(3f, 8f, 30f), new Vector3(3f, 8f, 88f)],
+            Segment = 1,
+            Speed = cruiseSpeed,
+            StartSpeed = startSpeed,
+            FiresRocket = false,
+        };
+        var level = new PlayableLevel([chaser]);
+        level.Launch();
+        var aircraft = level.Aircraft.Single();
+        var wasAhead = false;
+        for (var frame = 0; frame < 14 * 60; frame++)
+        {
+            level.World.Step();
+            var fromRocket = aircraft.Transform.Position - level.Player.Transform.Position;
+            Assert.False(aircraft.IsDeath && !wasAhead, $"left play at frame {frame} before it was ever ahead of the rocket");
+            wasAhead |= Vector3.Dot(aircraft.Transform.Forward, fromRocket) >= 0f;
+        }
+
+        Assert.Equal((passed, passed), (wasAhead, aircraft.IsDeath));
+    }
+
     [Fact]
     public void An_aircraft_at_its_target_blows_up_the_finish_kills_the_characters_in_range_and_loses_the_level()
     {

@@ -1,0 +1,12 @@
+using Tarvic.Core;
+
+/// <summary>
+/// How one play of a level ended: <see cref="LevelManager.LevelStateType.Won"/> or
+/// <see cref="LevelManager.LevelStateType.Lost"/>, or null when no result came within the
+/// frames allowed; the real seconds from the level start to the result (or to the last frame);
+/// and the coins the level paid.
+/// </summary>
+public readonly record struct TrialResult(LevelManager.LevelStateType? Outcome, double FlightSeconds, int CoinsEarned)
+{
+    public bool IsWon => Outcome == LevelManager.LevelStateType.Won;
+}
