@@ -5,6 +5,7 @@ using Aerowatch.Engine.Scenes;
 /// The player's coin balance, kept in the preference store under "Coins" and flushed to storage
 /// on every change, so a crash never takes coins already earned. A player with none stored has
 /// <see cref="DefaultLevelCoins"/>; that balance reaches the store only with its first change.
+/// The balance never goes below 0 and stops at <see cref="int.MaxValue"/> instead of wrapping.
 /// The HUD shows the balance and follows <see cref="OnCoinsCountChanged"/>.
 /// </summary>
 public sealed class ResourceController : Component
@@ -28,15 +29,15 @@ public sealed class ResourceController : Component
         init => _defaultLevelCoins = value;
     }
 
-    /// <summary>The balance; a write is stored, flushed to storage at once, then announced.</summary>
+    /// <summary>The balance; a write (below 0 taken as 0) is stored, flushed to storage at once, then announced.</summary>
     public int Coins
     {
         get => _coins;
         set
         {
-            _coins = value;
+            _coins = Math.Max(value, 0);
             var preferences = Runtime.Preferences;
-            preferences.SetInt(COINS_PREFS_KEY, value);
+            preferences.SetInt(COINS_PREFS_KEY, _coins);
             preferences.Save();
             OnCoinsCountChanged?.Invoke();
         }
@@ -46,12 +47,16 @@ public sealed class ResourceController : Component
     public void Construct(UIHubBehaviour uIHubBehaviour) => _uIHub = uIHubBehaviour;
 
     /// <summary>Adds 100 coins; for a cheat or test button in the scene.</summary>
-    public void AddCoins() => Coins += ADDED_COINS;
+    public void AddCoins() => Add(ADDED_COINS);
+
+    /// <summary>Adds <paramref name="amount"/> through <see cref="Coins"/>, stopping at the bounds instead of wrapping.</summary>
+    public void Add(int amount) => Coins = (int)Math.Clamp((long)_coins + amount, 0L, int.MaxValue);
 
     // Read without writing back: the store and the listeners hear of the balance only when it changes.
+    // A stored balance below 0 no write could have left reads as 0.
     protected override void OnEnable()
     {
-        _coins = Runtime.Preferences.GetInt(COINS_PREFS_KEY, _defaultLevelCoins);
+        _coins = Math.Max(Runtime.Preferences.GetInt(COINS_PREFS_KEY, _defaultLevelCoins), 0);
         Hud.SetCoins(_coins, smooth: false);
     }
 

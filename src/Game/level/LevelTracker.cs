@@ -14,6 +14,9 @@ public sealed class LevelTracker
     public const string LEVEL_PREFS_KEY = "Level";
     public const int DEFAULT_LEVEL = 1;
 
+    /// <summary>The highest level number kept; a win there replays it.</summary>
+    public const int MaxLevel = 10_000;
+
     private PreferenceStore? preferences;
 
     /// <summary>Raised after every accepted write of <see cref="Level"/>.</summary>
@@ -27,7 +30,8 @@ public sealed class LevelTracker
     private float progress;
 
     /// <summary>
-    /// The level number, counted from 1. A write below 1 is ignored; any other write is
+    /// The level number, counted from 1. A write below 1 is ignored; a write above
+    /// <see cref="MaxLevel"/> is taken as <see cref="MaxLevel"/>; every accepted write is
     /// stored, written to the preference store and flushed, then announced, also when it
     /// repeats the value.
     /// </summary>
@@ -44,8 +48,8 @@ public sealed class LevelTracker
             // Without the store the number could not survive the run; that is a fault of the caller.
             var store = preferences ?? throw new InvalidOperationException(
                 "The level number cannot change before the tracker is initialised with the preference store.");
-            level = value;
-            store.SetInt(LEVEL_PREFS_KEY, value);
+            level = Math.Min(value, MaxLevel);
+            store.SetInt(LEVEL_PREFS_KEY, level);
             store.Save();
             OnLevelChange();
         }
@@ -54,7 +58,8 @@ public sealed class LevelTracker
     /// <summary>
     /// Puts <paramref name="reachedLevel"/> on storage as the level the next run opens at,
     /// leaving this run's level number as it is and raising nothing: a won level is kept before
-    /// the player completes it. Numbers below 1 are ignored.
+    /// the player completes it. Numbers below 1 are ignored; numbers above <see cref="MaxLevel"/>
+    /// are kept as <see cref="MaxLevel"/>.
     /// </summary>
     public void SaveReachedLevel(int reachedLevel)
     {
@@ -65,7 +70,7 @@ public sealed class LevelTracker
 
         var store = preferences ?? throw new InvalidOperationException(
             "The reached level cannot be saved before the tracker is initialised with the preference store.");
-        store.SetInt(LEVEL_PREFS_KEY, reachedLevel);
+        store.SetInt(LEVEL_PREFS_KEY, Math.Min(reachedLevel, MaxLevel));
         store.Save();
     }
 
@@ -83,13 +88,13 @@ public sealed class LevelTracker
 
     /// <summary>
     /// Takes the store the level number lives in and reads the number from it: 1 when absent,
-    /// and 1 for a stored number below 1, which no write could have left and no level scene
-    /// matches. Raises nothing and writes nothing.
+    /// and a stored number outside 1 to <see cref="MaxLevel"/>, which no write could have left,
+    /// is taken as the nearest of the two. Raises nothing and writes nothing.
     /// </summary>
     public void Initialize(PreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
         preferences = store;
-        level = Math.Max(store.GetInt(LEVEL_PREFS_KEY, DEFAULT_LEVEL), DEFAULT_LEVEL);
+        level = Math.Clamp(store.GetInt(LEVEL_PREFS_KEY, DEFAULT_LEVEL), DEFAULT_LEVEL, MaxLevel);
     }
 }

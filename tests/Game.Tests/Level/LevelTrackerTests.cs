@@ -105,4 +105,21 @@ public sealed class LevelTrackerTests
         Assert.Equal(2, _progressChanges);
         Assert.False(_store.HasKey("Progress"));
     }
+
+    [Theory]
+    [InlineData(LevelTracker.MaxLevel + 1)]
+    [InlineData(int.MaxValue)]
+    public void A_level_above_the_highest_is_kept_as_the_highest_by_a_write_and_by_a_reached_level(int written)
+    {
+        _tracker.Initialize(_store);
+
+        _tracker.SaveReachedLevel(written);
+        Assert.Equal(LevelTracker.MaxLevel, _store.GetInt("Level"));
+        _store.DeleteAll();
+        _tracker.Level = written;
+
+        Assert.Equal(LevelTracker.MaxLevel, _tracker.Level);
+        Assert.Equal(LevelTracker.MaxLevel, _store.GetInt("Level"));
+        Assert.Equal(1, _levelChanges);
+    }
 }

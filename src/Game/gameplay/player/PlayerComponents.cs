@@ -110,8 +110,7 @@ public sealed partial class PlayerComponents : Component
         Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
         Haptics.Vibrate(HapticType.HeavyImpact);
         Effects.ShowRewardBurstWorldSpace(Settings.EnemyReward, enemy.Transform.Position, null, -1);
-        var coins = Resources;
-        coins.Coins += Settings.EnemyReward;
+        Resources.Add(Settings.EnemyReward);
         OnEnemyDisabled();
     }
 
