@@ -23,11 +23,13 @@ public sealed class DataFolder
     /// <summary>The log file in the folder.</summary>
     public string LogFile => Path.Combine(FullPath, LogFileName);
 
-    /// <summary>Finds the data folder and creates it when it is missing.</summary>
+    private const string WriteCheckFileName = ".aerowatch-write-check";
+
+    /// <summary>Finds the data folder, creates it when it is missing and makes sure files can be written in it.</summary>
     /// <param name="overrideDirectory">The folder given on the command line, or null.</param>
     /// <param name="getEnvironmentVariable">Reads an environment variable; the process environment by default.</param>
-    /// <exception cref="IOException">The folder cannot be created.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder cannot be created.</exception>
+    /// <exception cref="IOException">The folder is a file, or cannot be created or written to; the message names it and says why.</exception>
+    /// <exception cref="InvalidOperationException">No folder is given and the user's home is unknown.</exception>
     public static DataFolder Open(string? overrideDirectory = null, Func<string, string?>? getEnvironmentVariable = null)
     {
         var path = Locate(
@@ -35,7 +37,25 @@ public sealed class DataFolder
             getEnvironmentVariable ?? Environment.GetEnvironmentVariable,
             usesXdgLayout: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS(),
             Environment.GetFolderPath);
-        Directory.CreateDirectory(path);
+        if (File.Exists(path))
+        {
+            throw new IOException($"The data folder {path} is a file, not a folder.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+
+            // A folder that can be made but not written to would lose every save later, quietly.
+            using (File.Create(Path.Combine(path, WriteCheckFileName), 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {path} cannot be used: {e.Message}", e);
+        }
+
         return new DataFolder(path);
     }
 

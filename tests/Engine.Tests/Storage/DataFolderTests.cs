@@ -67,6 +67,24 @@ public sealed class DataFolderTests
         Assert.True(Directory.Exists(wanted));
         Assert.Equal(Path.Combine(wanted, "preferences.json"), folder.PreferencesFile);
         Assert.Equal(Path.Combine(wanted, "aerowatch.log"), folder.LogFile);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(wanted));
+    }
+
+    [Theory]
+    [InlineData("a file", "is a file")]
+    [InlineData("a folder inside a file", "cannot be used")]
+    public void A_folder_that_cannot_be_used_is_one_fault_naming_it(string kind, string reason)
+    {
+        using var temp = new TempDirectory();
+        var file = temp.File("occupied");
+        File.WriteAllText(file, "not a folder");
+        var wanted = kind == "a file" ? file : Path.Combine(file, "aerowatch");
+
+        var fault = Assert.Throws<IOException>(() => DataFolder.Open(wanted, _ => null));
+
+        Assert.Contains(wanted, fault.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, fault.Message, StringComparison.Ordinal);
+        Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
     [Fact]
