@@ -17,26 +17,21 @@ internal static class BalanceCommand
     public static Command Create()
     {
         var levels = new Option<string?>("--levels") { Description = "The levels to play, A-B such as 1-5, or one level number (default: every shipped level)." };
-        var seeds = new Option<int>("--seeds") { Description = "Seeds each player plays every level with (1 or more).", DefaultValueFactory = _ => 5 };
+        var seeds = OptionParsing.WholeNumber("--seeds", 1, 1000, 5, "Seeds each player plays every level with (1 to 1000).");
         var json = CommonOptions.JsonOutput();
+        var content = new ContentOption();
         var command = new Command(
             "balance", "Play each level with the bot, a player who never steers and a random steerer; exits 1 naming every level that plays itself or that the bot loses.")
         {
             levels, seeds, json,
         };
-        command.SetAction(parse => Run(parse.GetValue(levels), parse.GetValue(seeds), parse.GetValue(json)));
+        content.AddTo(command);
+        command.SetAction(parse => GameRun.Guard(() => Run(content.Open(parse), parse.GetValue(levels), parse.GetValue(seeds), parse.GetValue(json))));
         return command;
     }
 
-    private static int Run(string? levelsText, int seeds, bool json)
+    private static int Run(ContentCatalog content, string? levelsText, int seeds, bool json)
     {
-        if (seeds < 1)
-        {
-            Console.Error.WriteLine($"--seeds: {seeds} seeds plays nothing; give 1 or more.");
-            return 2;
-        }
-
-        var content = new ContentCatalog();
         var scenes = ShippedLevels(content);
         if (scenes.Count == 0)
         {

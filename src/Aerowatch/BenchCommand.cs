@@ -14,8 +14,11 @@ internal static class BenchCommand
     {
         var json = CommonOptions.JsonOutput();
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
+        var content = new ContentOption();
         var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render };
-        command.SetAction(parse => parse.GetValue(render) ? RunRender(parse.GetValue(json)) : Run(parse.GetValue(json)));
+        content.AddTo(command);
+        command.SetAction(parse => GameRun.Guard(() =>
+            parse.GetValue(render) ? RunRender(parse.GetValue(json)) : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
@@ -44,7 +47,7 @@ internal static class BenchCommand
         return log.ErrorCount == 0 ? 0 : 1;
     }
 
-    private static int Run(bool json)
+    private static int Run(bool json, ContentCatalog content)
     {
         var report = new BenchReport(
             Build: IsReleaseBuild() ? "Release" : "Debug",
@@ -54,8 +57,8 @@ internal static class BenchCommand
             PhysicsStep: PhysicsBench.ContactStep(),
             FollowerUpdate: FollowerBench.Measure(),
             AnimatedFigures: AnimationBench.AnimatedFigures(),
-            PlayingLevel: GameBench.PlayingLevel(new ContentCatalog()),
-            LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(new ContentCatalog()));
+            PlayingLevel: GameBench.PlayingLevel(content),
+            LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(content));
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine.Desktop;
+using Tarvic.Core;
 
 namespace Aerowatch;
 
@@ -35,32 +36,13 @@ internal static class CommonOptions
             : (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
     /// <summary><c>--level N</c>: start at level N (the save keeps it).</summary>
-    public static Option<int?> Level()
-    {
-        var option = new Option<int?>("--level") { Description = "Start at this level number (1 or more)." };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--level must be at least 1.");
-            }
-        });
-        return option;
-    }
+    public static Option<int?> Level() => OptionParsing.OptionalWholeNumber(
+        "--level", LevelTracker.DEFAULT_LEVEL, LevelTracker.MaxLevel, $"Start at this level number (1 to {LevelTracker.MaxLevel}).");
+
+    /// <summary><c>--frames N</c>: how many frames a run lasts.</summary>
+    public static Option<int> Frames(int defaultValue, string description) =>
+        OptionParsing.WholeNumber("--frames", 1, int.MaxValue, defaultValue, description);
 
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
-
-    public static Option<int> PositiveInt(string name, int defaultValue, string description)
-    {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => defaultValue };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-            {
-                result.AddError($"{name} must be at least 1.");
-            }
-        });
-        return option;
-    }
 }

@@ -7,8 +7,8 @@ namespace Aerowatch;
 /// <summary>Opens the game's scenes in a runtime, optionally at a chosen level.</summary>
 internal static class GameLaunch
 {
-    /// <summary>Registers the scenes from the content beside the executable and starts the loading screen.</summary>
-    public static void Start(Runtime runtime, int? level = null)
+    /// <summary>Registers the scenes from <paramref name="content"/> and starts the loading screen.</summary>
+    public static void Start(Runtime runtime, ContentCatalog content, int? level = null)
     {
         if (level is { } chosen)
         {
@@ -16,7 +16,7 @@ internal static class GameLaunch
             runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, chosen);
         }
 
-        GameScenes.Register(runtime, new ContentCatalog());
+        GameScenes.Register(runtime, content);
         GameScenes.Start(runtime);
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Hosting;
 
@@ -11,24 +12,26 @@ internal static class HeadlessCommand
 {
     public static Command Create()
     {
-        var frames = CommonOptions.PositiveInt("--frames", 600, "Frames to run.");
-        var seed = new Option<int>("--seed") { Description = "Seed of the shared random generator.", DefaultValueFactory = _ => 0 };
+        var frames = CommonOptions.Frames(600, "Frames to run.");
+        var seed = OptionParsing.WholeNumber("--seed", int.MinValue, int.MaxValue, 0, "Seed of the shared random generator.");
         var json = CommonOptions.JsonOutput();
         var level = CommonOptions.Level();
         var autoplay = CommonOptions.Autoplay();
         var save = new SaveOptions();
+        var content = new ContentOption();
         var command = new Command(
             "headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.")
         {
             frames, seed, json, level, autoplay,
         };
         save.AddTo(command);
-        command.SetAction(parse => Run(
-            parse, save, parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(json), parse.GetValue(level), parse.GetValue(autoplay)));
+        content.AddTo(command);
+        command.SetAction(parse => GameRun.Guard(() => Run(
+            parse, save, content.Open(parse), new RunChoices(parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(level), parse.GetValue(autoplay)), parse.GetValue(json))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, int frames, int seed, bool json, int? level, bool autoplay)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, RunChoices choices, bool json)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
@@ -36,26 +39,23 @@ internal static class HeadlessCommand
         try
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder: false, toDispose), log);
-            using var signals = new QuitSignals(runtime);
-            runtime.Random.Seed(seed);
-            GameLaunch.Start(runtime, level);
-
-            var bot = autoplay ? new AutoPlayer() : null;
-            var ran = new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(frames);
+            var bot = choices.Autoplay ? new AutoPlayer() : null;
+            var ran = Play(runtime, content, choices, bot);
             if (runtime.QuitRequested)
             {
                 log.Info("Quit on request: the run ends in order and saves.");
             }
+
             var coins = runtime.FindFirst<ResourceController>()?.Coins;
             var levelManager = runtime.FindFirst<LevelManager>();
             var levelState = levelManager?.LevelState.ToString();
             var endLevel = levelManager?.Level;
             var scenes = runtime.Scenes.Loaded.Select(s => s.Name).ToArray();
-            runtime.Quit();
+            GameRun.Quit(runtime, log);
 
             var summary = new HeadlessSummary(
                 Frames: ran,
-                Seed: seed,
+                Seed: choices.Seed,
                 SecondsSimulated: Math.Round(runtime.Time.UnpausedTotal, 3),
                 Scenes: scenes,
                 LevelState: levelState,
@@ -81,6 +81,25 @@ internal static class HeadlessCommand
             }
         }
     }
+
+    /// <summary>Runs the frames; a fault that escapes the game ends them early, logged, and the summary still follows.</summary>
+    private static int Play(Runtime runtime, ContentCatalog content, RunChoices choices, AutoPlayer? bot)
+    {
+        using var signals = new QuitSignals(runtime);
+        try
+        {
+            runtime.Random.Seed(choices.Seed);
+            GameLaunch.Start(runtime, content, choices.Level);
+            return new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(choices.Frames);
+        }
+        catch (Exception e)
+        {
+            GameRun.LogFault(runtime.Log, "The headless run", e);
+            return runtime.Time.FrameCount;
+        }
+    }
+
+    private sealed record RunChoices(int Frames, int Seed, int? Level, bool Autoplay);
 
     private sealed record HeadlessSummary(
         int Frames,

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
-using Aerowatch.Engine.Storage;
 
 namespace Aerowatch;
 
@@ -14,23 +14,33 @@ internal static class PlayCommand
         var level = CommonOptions.Level();
         var size = CommonOptions.WindowSize();
         var save = new SaveOptions();
+        var content = new ContentOption();
         var command = new Command("play", "Play the game in its window.") { level, size };
         save.AddTo(command);
-        command.SetAction(parse => Run(parse, save, parse.GetValue(level), parse.GetValue(size)));
+        content.AddTo(command);
+        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, int? level, string? size)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size)
     {
+        // Before the save is touched: a run that cannot show a window changes nothing.
+        if (DesktopHost.WhyNoWindow() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return Program.UsageExitCode;
+        }
+
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var toDispose = new List<IDisposable>();
+        Runtime? runtime = null;
         try
         {
             var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
-            var runtime = new Runtime(preferences, log);
+            runtime = new Runtime(preferences, log);
             using var signals = new QuitSignals(runtime);
-            GameLaunch.Start(runtime, level);
+            GameLaunch.Start(runtime, content, level);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");
             Directory.CreateDirectory(screenshots);
@@ -46,18 +56,24 @@ internal static class PlayCommand
             });
             if (!host.Run())
             {
-                return 2;
+                return Program.UsageExitCode;
             }
+
             if (runtime.QuitRequested)
             {
                 log.Info("Quit on request: the run ends in order and saves.");
             }
 
-            runtime.Quit();
             return 0;
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            GameRun.LogFault(log, "The game", e);
+            return 1;
         }
         finally
         {
+            GameRun.Quit(runtime, log);
             foreach (var disposable in toDispose)
             {
                 disposable.Dispose();

@@ -4,6 +4,9 @@ namespace Aerowatch;
 
 internal static class Program
 {
+    /// <summary>The exit code of a command line the game cannot run, as of a window that cannot open.</summary>
+    public const int UsageExitCode = 2;
+
     private static int Main(string[] args)
     {
         var play = PlayCommand.Create();
@@ -24,6 +27,13 @@ internal static class Program
 
         // `aerowatch [options]` is `aerowatch play [options]`.
         root.SetAction(_ => play.Parse(args).Invoke());
-        return root.Parse(args).Invoke();
+        var parse = root.Parse(args);
+        if (parse.Errors.Count > 0)
+        {
+            Console.Error.WriteLine(UsageError.Line(parse));
+            return UsageExitCode;
+        }
+
+        return parse.Invoke();
     }
 }

@@ -7,10 +7,8 @@ namespace Aerowatch;
 /// <summary>Where a run keeps its save and log: <c>--data-dir</c> and <c>--reset</c>.</summary>
 internal sealed class SaveOptions
 {
-    public Option<DirectoryInfo?> DataDir { get; } = new("--data-dir")
-    {
-        Description = "Folder for the save and the log (default: the user's data folder).",
-    };
+    public Option<DirectoryInfo?> DataDir { get; } =
+        OptionParsing.Folder("--data-dir", "Folder for the save and the log (default: the user's data folder).");
 
     public Option<bool> Reset { get; } = new("--reset") { Description = "Start from a fresh save." };
 
@@ -27,6 +25,7 @@ internal sealed class SaveOptions
     /// Opens the save in the data folder, with a log file beside it. Without <c>--data-dir</c>,
     /// <paramref name="useUserFolder"/> decides between the user's folder and a save kept in memory.
     /// </summary>
+    /// <exception cref="UsageException">The data folder cannot be used.</exception>
     public PreferenceStore Open(ParseResult parse, Log log, bool useUserFolder, List<IDisposable> toDispose)
     {
         var dir = parse.GetValue(DataDir);
@@ -37,7 +36,7 @@ internal sealed class SaveOptions
         }
         else
         {
-            var folder = DataFolder.Open(dir?.FullName);
+            var folder = OpenFolder(dir);
             OpenedFolder = folder;
             var fileLog = new FileLogSink(folder.LogFile);
             toDispose.Add(fileLog);
@@ -53,5 +52,17 @@ internal sealed class SaveOptions
         }
 
         return store;
+    }
+
+    private static DataFolder OpenFolder(DirectoryInfo? dir)
+    {
+        try
+        {
+            return DataFolder.Open(dir?.FullName);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException)
+        {
+            throw new UsageException($"--data-dir: {e.Message}", e);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Showcase;
@@ -12,64 +13,77 @@ internal static class ScreenshotCommand
 {
     public static Command Create()
     {
-        var output = new Option<FileInfo>("--out") { Description = "The PNG file to write.", Required = true };
-        var frames = CommonOptions.PositiveInt("--frames", 60, "Frames to run before the capture.");
+        var output = OptionParsing.File("--out", "The PNG file to write.");
+        var frames = CommonOptions.Frames(60, "Frames to run before the capture.");
         var size = CommonOptions.WindowSize();
         var level = CommonOptions.Level();
-        var state = new Option<ScreenState>("--state")
-        {
-            Description = "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.",
-            DefaultValueFactory = _ => ScreenState.Ready,
-        };
+        var state = OptionParsing.Choice(
+            "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.");
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
+        var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
             output, frames, size, level, state, showcase, autoplay,
         };
-        command.SetAction(parse => Run(
+        content.AddTo(command);
+        command.SetAction(parse => GameRun.Guard(() => Run(
             parse.GetValue(output)!,
             parse.GetValue(frames),
             parse.GetValue(size),
-            parse.GetValue(level),
-            parse.GetValue(state),
-            parse.GetValue(showcase),
-            parse.GetValue(autoplay)));
+            content.Open(parse),
+            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, int? level, ScreenState state, bool showcase, bool autoplay)
+    private static int Run(FileInfo output, int frames, string? size, ContentCatalog content, Scene scene)
     {
+        if (DesktopHost.WhyNoWindow() is { } noWindow)
+        {
+            Console.Error.WriteLine(noWindow);
+            return Program.UsageExitCode;
+        }
+
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
+        try
+        {
+            if (scene.Showcase)
+            {
+                ShowcaseScene.Open(runtime);
+            }
+            else
+            {
+                GameLaunch.Start(runtime, content, scene.Level);
+            }
 
-        var driver = new ScreenStateDriver(state);
-        if (showcase)
-        {
-            ShowcaseScene.Open(runtime);
+            var host = new DesktopHost(runtime, new WindowOptions
+            {
+                Width = width,
+                Height = height,
+                MaxFrames = frames,
+                ScreenshotPath = output.FullName,
+                FixedFrameTime = 1f / 60f,
+            });
+            Action<Runtime>? afterFrame = scene.Showcase ? null : scene.Autoplay ? new AutoPlayer().AfterFrame : new ScreenStateDriver(scene.State).AfterFrame;
+            if (!host.Run(afterFrame))
+            {
+                return Program.UsageExitCode;
+            }
         }
-        else
+        catch (Exception e)
         {
-            GameLaunch.Start(runtime, level);
+            GameRun.LogFault(log, "The screenshot run", e);
+            return 1;
+        }
+        finally
+        {
+            GameRun.Quit(runtime, log);
         }
 
-        var host = new DesktopHost(runtime, new WindowOptions
-        {
-            Width = width,
-            Height = height,
-            MaxFrames = frames,
-            ScreenshotPath = output.FullName,
-            FixedFrameTime = 1f / 60f,
-        });
-        Action<Runtime>? afterFrame = showcase ? null : autoplay ? new AutoPlayer().AfterFrame : driver.AfterFrame;
-        if (!host.Run(afterFrame))
-        {
-            return 2;
-        }
-
-        if (!output.Exists && !File.Exists(output.FullName))
+        if (!File.Exists(output.FullName))
         {
             return 1;
         }
@@ -77,4 +91,7 @@ internal static class ScreenshotCommand
         Console.WriteLine(output.FullName);
         return log.ErrorCount == 0 ? 0 : 1;
     }
+
+    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene.</summary>
+    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay);
 }

@@ -9,30 +9,29 @@ internal static class ValidateCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<DirectoryInfo?>("DIR")
-        {
-            Description = "The content folder to check (default: the one the game ships with).",
-            Arity = ArgumentArity.ZeroOrOne,
-        };
+        var folder = OptionParsing.FolderArgument("DIR", "The content folder to check (default: the one the game ships with).");
         var command = new Command("validate", "Check the levels, settings and skins of a content folder.") { folder };
-        command.SetAction(parse => Run(parse.GetValue(folder)));
+        command.SetAction(parse => GameRun.Guard(() => Run(ContentOption.Open(parse.GetValue(folder), "validate"))));
         return command;
     }
 
-    private static int Run(DirectoryInfo? folder)
+    private static int Run(ContentCatalog content)
     {
-        if (folder is { Exists: false })
-        {
-            Console.Error.WriteLine($"No content folder at {folder.FullName}.");
-            return 2;
-        }
-
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var content = new ContentCatalog(folder?.FullName);
-        var levels = ContentValidator.Validate(content, log);
+        var levelFiles = 0;
+        try
+        {
+            levelFiles = ContentValidator.Validate(content, log).Count;
+        }
+        catch (Exception e)
+        {
+            // A check that breaks off has not passed the folder: it counts as an error, and the summary still follows.
+            GameRun.LogFault(log, "Validating the content", e);
+        }
+
         Console.WriteLine(
-            $"{content.RootFolder}: {levels.Count} level files, {log.ErrorCount} errors, {log.WarningCount} warnings");
+            $"{content.RootFolder}: {levelFiles} level files, {log.ErrorCount} errors, {log.WarningCount} warnings");
         return log.ErrorCount == 0 ? 0 : 1;
     }
 }
