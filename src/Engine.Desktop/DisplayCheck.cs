@@ -10,6 +10,9 @@ internal static partial class DisplayCheck
 {
     private const int MinimumDepth = 24;
 
+    /// <summary>How long an X server may take to answer before it counts as gone.</summary>
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(5);
+
     /// <summary>Null when a window can be opened, else a sentence saying why not.</summary>
     public static string? Problem()
     {
@@ -24,6 +27,18 @@ internal static partial class DisplayCheck
             return "No display: DISPLAY is not set. Run under a desktop session or `xvfb-run -a -s \"-screen 0 1280x1024x24\"`.";
         }
 
+        // A server that accepts the connection and then says nothing would hold the check, and the
+        // window library after it, for ever: the check runs aside and gives up after a while.
+        string? problem = null;
+        var check = new Thread(() => problem = Ask(name)) { IsBackground = true, Name = "display check" };
+        check.Start();
+        return check.Join(AnswerTimeout)
+            ? problem
+            : $"No display: the X server at DISPLAY={name} does not answer (waited {AnswerTimeout.TotalSeconds:0} s).";
+    }
+
+    private static string? Ask(string name)
+    {
         IntPtr display;
         try
         {

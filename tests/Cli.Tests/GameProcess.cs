@@ -9,6 +9,13 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
 
     public GameProcess(params string[] arguments)
+        : this(new Dictionary<string, string?>(), arguments)
+    {
+    }
+
+    /// <param name="environment">Variables to set (or, with null, to remove) for the game.</param>
+    /// <param name="arguments">The command line.</param>
+    public GameProcess(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -16,6 +23,11 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(GameDll);
         foreach (var argument in arguments)
         {
