@@ -81,8 +81,7 @@ internal static class SkinReader
 
     private static string List(SkinTag[] tags) => tags.Length == 0 ? "none" : string.Join(", ", tags.Select(tag => tag.Name));
 
-    private static string Member(string path, string key) =>
-        key.Length > 0 && key.All(char.IsAsciiLetterOrDigit) ? $"{path}.{key}" : $"{path}['{key.Replace("'", "\\'", StringComparison.Ordinal)}']";
+    private static string Member(string path, string key) => JsonPathBuilder.Member(path, key);
 
     private static ContentException Fault(string path, string fault) => new(SkinsContent.SkinsFile, fault, jsonPath: path);
 }
