@@ -39,4 +39,10 @@ public static class ContentLimits
     public const int MaxFinishCharacters = 100;
 
     public const int MaxFinishProps = 1_000;
+
+    public const int MaxSkins = 1_000;
+
+    public const int MaxLevelsPerSkin = 1_000;
+
+    public const int MaxSkinTags = 256;
 }
