@@ -47,22 +47,16 @@ public sealed class LevelCatalog
             return catalog;
         }
 
-        // Scene names are looked up in any case on some systems, so names differing only in case clash too.
-        var taken = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
-        {
-            [PreloaderSceneBuilder.SceneName] = "the loading screen's scene",
-            [MainSceneBuilder.SceneName] = "the main scene",
-        };
+        var owners = SceneNameOwners(files);
         foreach (var file in files)
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            if (taken.TryGetValue(name, out var owner))
+            if (owners[name] != $"'{file}'")
             {
-                runtime.Log.Error(new ContentException(file, $"the level's name '{name}' is taken by {owner}; rename the file. The other levels play.").Message);
+                runtime.Log.Error(new ContentException(file, $"the level's name '{name}' is taken by {owners[name]}; rename the file. The other levels play.").Message);
                 continue;
             }
 
-            taken.Add(name, $"'{file}'");
             LevelFile? level = null;
             ContentException? fault = null;
             try
@@ -94,5 +88,25 @@ public sealed class LevelCatalog
         }
 
         return catalog;
+    }
+
+    /// <summary>
+    /// Who holds each scene name: the game's own scenes, then of level files sharing a name the
+    /// one with the usual lower-case extension, else the first. Scene names are looked up in any
+    /// case on some systems, so names differing only in case clash too.
+    /// </summary>
+    private static Dictionary<string, string> SceneNameOwners(IReadOnlyList<string> files)
+    {
+        var owners = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+        {
+            [PreloaderSceneBuilder.SceneName] = "the loading screen's scene",
+            [MainSceneBuilder.SceneName] = "the main scene",
+        };
+        foreach (var file in files.OrderBy(f => !f.EndsWith(".json", StringComparison.Ordinal)))
+        {
+            owners.TryAdd(Path.GetFileNameWithoutExtension(file), $"'{file}'");
+        }
+
+        return owners;
     }
 }
