@@ -10,9 +10,11 @@ namespace Aerowatch.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class ContentMutation
 {
+    // The settings are listed twice: each of their few numbers changes how every level plays.
     public static readonly string[] Files =
     [
         "levels/level-01.json", "levels/level-02.json", "levels/level-03.json", "levels/level-04.json", "levels/level-05.json",
+        "settings/player-game.json", "settings/player-move.json", "settings/camera-width.json",
         "settings/player-game.json", "settings/player-move.json", "settings/camera-width.json",
         "skins/skins.json", "skins/tags.json",
     ];
@@ -80,6 +82,13 @@ internal sealed class ContentMutation
         var root = JsonNode.Parse(text)!;
         var values = new List<JsonNode>();
         Collect(root, values);
+
+        // Scenery is most of a level's values but only decoration; the gameplay values are aimed at more often.
+        if (_random.NextDouble() < 0.75 && values.Any(v => !IsScenery(v)))
+        {
+            values.RemoveAll(IsScenery);
+        }
+
         var target = Kind == MutationKind.ExtremeNumber
             ? Pick(values.Where(v => v is JsonValue).DefaultIfEmpty(values[^1]).ToList())
             : Pick(values.Where(v => v.Parent is not null).ToList());
@@ -104,7 +113,14 @@ internal sealed class ContentMutation
         content.Write(File, root.ToJsonString());
     }
 
+    /// <summary>The level the damaged file is, or 1 for the files every level reads.</summary>
+    public int Level => File.StartsWith("levels/level-", StringComparison.Ordinal)
+        ? int.Parse(File.AsSpan(13, 2), CultureInfo.InvariantCulture)
+        : 1;
+
     public override string ToString() => Description;
+
+    private static bool IsScenery(JsonNode node) => node.GetPath().StartsWith("$.scenery", StringComparison.Ordinal);
 
     private static void Collect(JsonNode? node, List<JsonNode> values)
     {
