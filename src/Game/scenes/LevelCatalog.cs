@@ -78,7 +78,7 @@ public sealed class LevelCatalog
             runtime.Scenes.Register(new SceneDefinition(
                 firstBuildIndex + catalog._levels.Count,
                 name,
-                scene => LevelSceneBuilder.Build(scene, level ?? throw fault!, gameSettings, moveSettings)));
+                scene => Build(scene, file, level ?? throw fault!, gameSettings, moveSettings)));
             catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
         }
 
@@ -88,6 +88,19 @@ public sealed class LevelCatalog
         }
 
         return catalog;
+    }
+
+    // The rules leave the building nothing to find; should a fault slip through, it still names the file.
+    private static void Build(Scene scene, string file, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    {
+        try
+        {
+            LevelSceneBuilder.Build(scene, level, gameSettings, moveSettings);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw new ContentException(file, $"building the level failed: {exception.GetType().Name}: {exception.Message}", jsonPath: "$", innerException: exception);
+        }
     }
 
     /// <summary>
