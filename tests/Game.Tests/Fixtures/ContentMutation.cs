@@ -6,7 +6,7 @@ namespace Aerowatch.Game.Tests.Fixtures;
 
 /// <summary>
 /// One damage done to one shipped content file, drawn from a seed: a key dropped, a value of the
-/// wrong type, an extreme number, the file cut short or a few bytes flipped.
+/// wrong type, an extreme number, an element repeated, the file cut short or a few bytes flipped.
 /// </summary>
 internal sealed class ContentMutation
 {
@@ -29,7 +29,7 @@ internal sealed class ContentMutation
     public ContentMutation(int file, int kind, int seed)
     {
         File = Files[Math.Abs(file % Files.Length)];
-        Kind = (MutationKind)Math.Abs(kind % 5);
+        Kind = (MutationKind)Math.Abs(kind % 6);
         _random = new Random(seed);
     }
 
@@ -38,6 +38,7 @@ internal sealed class ContentMutation
         DropKey,
         WrongType,
         ExtremeNumber,
+        RepeatElement,
         Truncate,
         FlipBytes,
     }
@@ -89,9 +90,12 @@ internal sealed class ContentMutation
             values.RemoveAll(IsScenery);
         }
 
-        var target = Kind == MutationKind.ExtremeNumber
-            ? Pick(values.Where(v => v is JsonValue).DefaultIfEmpty(values[^1]).ToList())
-            : Pick(values.Where(v => v.Parent is not null).ToList());
+        var target = Kind switch
+        {
+            MutationKind.ExtremeNumber => Pick(values.Where(v => v is JsonValue).DefaultIfEmpty(values[^1]).ToList()),
+            MutationKind.RepeatElement => Pick(values.Where(v => v.Parent is JsonArray).DefaultIfEmpty(values[^1]).ToList()),
+            _ => Pick(values.Where(v => v.Parent is not null).DefaultIfEmpty(values[^1]).ToList()),
+        };
         var path = target.GetPath();
         if (Kind == MutationKind.DropKey && target.Parent is JsonObject owner)
         {
@@ -102,6 +106,11 @@ internal sealed class ContentMutation
         {
             list.Remove(target);
             Describe($"dropped {path}");
+        }
+        else if (Kind == MutationKind.RepeatElement && target.Parent is JsonArray array)
+        {
+            array.Insert(array.IndexOf(target), target.DeepClone());
+            Describe($"repeated {path}");
         }
         else
         {
