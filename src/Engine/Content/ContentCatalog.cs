@@ -37,7 +37,10 @@ public sealed class ContentCatalog
     /// <summary>Whether the named file exists. A refused name throws rather than answering false.</summary>
     public bool Exists(string name) => File.Exists(Resolve(name));
 
-    /// <summary>The whole text of the named file.</summary>
+    /// <summary>
+    /// The whole text of the named file. A file that is empty or not a regular file (a pipe, a
+    /// device), or holds more than <see cref="MaxFileBytes"/>, is refused before it is opened.
+    /// </summary>
     public string ReadText(string name) => ContentFileReader.ReadText(name, Resolve(name));
 
     /// <summary>

@@ -10,6 +10,10 @@ public sealed class JsonPathBuilder
 {
     private readonly List<(string? Name, int Index)> _parts = [];
 
+    internal JsonPathBuilder()
+    {
+    }
+
     internal void PushName(string name) => _parts.Add((name, -1));
 
     internal void PushIndex(int index) => _parts.Add((null, index));
