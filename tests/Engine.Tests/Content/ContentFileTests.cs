@@ -4,6 +4,7 @@ using Aerowatch.Engine.Content;
 namespace Aerowatch.Engine.Tests.Content;
 
 /// <summary>A content file is checked for what it is before it is opened: one that is not a regular file, empty or huge is one clear error naming it.</summary>
+[Collection(RunAloneCollection.Name)]
 public sealed class ContentFileTests : IDisposable
 {
     private const string Name = "levels/x.json";
