@@ -15,6 +15,9 @@ public sealed class ContentCatalog
     private static readonly StringComparison PathComparison =
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
 
+    /// <summary>The largest content file read, in bytes: a level of half a million scenery items fits.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     private static readonly JsonDocumentOptions DocumentOptions = new() { AllowDuplicateProperties = false };
 
     /// <param name="rootFolder">The content folder; by default <c>content/</c> beside the executable.</param>
@@ -34,25 +37,30 @@ public sealed class ContentCatalog
     /// <summary>Whether the named file exists. A refused name throws rather than answering false.</summary>
     public bool Exists(string name) => File.Exists(Resolve(name));
 
-    /// <summary>The whole text of the named file.</summary>
-    public string ReadText(string name)
-    {
-        var path = Resolve(name);
-        if (!File.Exists(path))
-        {
-            throw new ContentException(name, Directory.Exists(path)
-                ? "it is a folder, not a file"
-                : $"the file is missing (looked for '{path}')");
-        }
+    /// <summary>
+    /// The whole text of the named file. A file that is empty or not a regular file (a pipe, a
+    /// device), or holds more than <see cref="MaxFileBytes"/>, is refused before it is opened.
+    /// </summary>
+    public string ReadText(string name) => ContentFileReader.ReadText(name, Resolve(name));
 
+    /// <summary>
+    /// The fault of a value of the named file that read well but breaks a rule, with the line
+    /// where the value starts; the file is read again to find it.
+    /// </summary>
+    public ContentException FaultAt(string name, ContentFault fault)
+    {
+        ArgumentNullException.ThrowIfNull(fault);
+        int? line;
         try
         {
-            return File.ReadAllText(path);
+            line = JsonFaultLocator.LineOf(ReadText(name), fault.JsonPath);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (ContentException)
         {
-            throw new ContentException(name, $"the file cannot be read: {exception.Message}", innerException: exception);
+            line = null;
         }
+
+        return new ContentException(name, fault.Fault, line, fault.JsonPath);
     }
 
     /// <summary>The named JSON file read as a <typeparamref name="T"/>.</summary>

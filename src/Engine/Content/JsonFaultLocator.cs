@@ -50,6 +50,52 @@ internal static class JsonFaultLocator
         return (null, "$");
     }
 
+    /// <summary>The 1-based line where the value at <paramref name="jsonPath"/> starts; null when the text has no such value.</summary>
+    public static int? LineOf(string text, string jsonPath)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes);
+        var frames = new List<Frame>();
+        try
+        {
+            while (reader.Read())
+            {
+                var startsValue = true;
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.PropertyName:
+                        frames[^1].Property = reader.GetString();
+                        break;
+                    case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                        frames.RemoveAt(frames.Count - 1);
+                        startsValue = false;
+                        break;
+                    default:
+                        // A property's value starts at its name, already compared.
+                        startsValue = frames.Count == 0 || frames[^1].IsArray;
+                        StartValue(frames);
+                        break;
+                }
+
+                if (startsValue && PathOf(frames) == jsonPath)
+                {
+                    return LineAt(bytes, reader.TokenStartIndex);
+                }
+
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                {
+                    frames.Add(new Frame(reader.TokenType == JsonTokenType.StartArray));
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+
+        return null;
+    }
+
     private static void StartValue(List<Frame> frames)
     {
         if (frames.Count > 0 && frames[^1].IsArray)
@@ -73,36 +119,11 @@ internal static class JsonFaultLocator
             }
             else if (!frame.IsArray && frame.Property is { } name)
             {
-                if (IsPlainName(name))
-                {
-                    path.Append('.').Append(name);
-                }
-                else
-                {
-                    path.Append("['").Append(name.Replace("'", "\\'", StringComparison.Ordinal)).Append("']");
-                }
+                JsonPathBuilder.AppendName(path, name);
             }
         }
 
         return path.ToString();
-    }
-
-    private static bool IsPlainName(string name)
-    {
-        if (name.Length == 0)
-        {
-            return false;
-        }
-
-        foreach (var character in name)
-        {
-            if (!char.IsLetterOrDigit(character) && character != '_')
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private sealed class Frame(bool isArray)

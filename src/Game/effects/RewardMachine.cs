@@ -15,6 +15,9 @@ namespace Tarvic.Effects;
 /// </summary>
 public sealed class RewardMachine : Component
 {
+    /// <summary>The most icons one burst shows: a larger reward still counts in full, it only looks the same.</summary>
+    public const int MaxIconsPerBurst = 30;
+
     private UiRect? _defaultTargetRect;
     private UiRect? _container;
 
@@ -26,7 +29,8 @@ public sealed class RewardMachine : Component
     }
 
     /// <summary>
-    /// Makes <paramref name="count"/> icons from <paramref name="template"/> (none for 0 or less).
+    /// Makes <paramref name="count"/> icons from <paramref name="template"/> (none for 0 or less,
+    /// <see cref="MaxIconsPerBurst"/> at most).
     /// In <see cref="PopUpSpace.Screen"/> the spawn point is in screen pixels from the icon's anchor
     /// in the container (the screen centre for a full-screen container); in
     /// <see cref="PopUpSpace.World"/> it is the screen pixel itself, from the lower left. Every
@@ -37,7 +41,8 @@ public sealed class RewardMachine : Component
         ArgumentNullException.ThrowIfNull(template);
         var container = _container ?? throw NotInjected();
         var target = _defaultTargetRect ?? throw NotInjected();
-        for (var i = 0; i < count; i++)
+        var icons = Math.Min(count, MaxIconsPerBurst);
+        for (var i = 0; i < icons; i++)
         {
             var icon = Runtime.Copy(template.SceneObject, container.Transform).GetComponent<RewardEntityComponents>()!;
             var rect = icon.UiRect;

@@ -5,7 +5,8 @@ using Aerowatch.Engine.Storage;
 using Tarvic.Core;
 
 /// <summary>
-/// Checks a content folder the way the game reads it: the settings, the skins and every level
+/// Checks a content folder the way the game reads it: the settings (the camera fitting too,
+/// which play does not read), the skins and every level
 /// file, each level also built as a scene in a headless runtime, so that a fault only the
 /// scene's construction finds (a path of one point, a marked point off the path) shows too.
 /// Every problem goes to the log given as an error or a warning; nothing is changed.
@@ -23,6 +24,9 @@ public static class ContentValidator
         ProcessStatics.ResetForTests();
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
         var levels = GameScenes.Register(runtime, content);
+
+        // No part of the game reads the camera fitting; it is checked so that a designer's fault shows all the same.
+        SettingsLoader.Load<CameraWidthSettings>(content, CameraWidthSettings.ContentName, log);
         var main = runtime.Scenes.LoadAsync(MainSceneBuilder.BuildIndex);
         runtime.RunFrame(FrameTime);
         if (main.Failed)
@@ -30,7 +34,8 @@ public static class ContentValidator
             return [.. levels.Levels.Select(l => l.SceneName)];
         }
 
-        foreach (var level in levels.Levels)
+        // A level whose file is at fault has been reported; loading it would report it again.
+        foreach (var level in levels.Levels.Where(l => !levels.Faulty.Contains(l.SceneName)))
         {
             var load = runtime.Scenes.LoadAsync(level.SceneName);
             for (var i = 0; i < FramesPerLoad && !load.IsDone; i++)

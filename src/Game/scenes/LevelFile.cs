@@ -1,5 +1,7 @@
 using System.Numerics;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Rendering;
+using static ContentLimits;
 
 /// <summary>
 /// One level as its content file describes it (<c>content/levels/*.json</c>). Property names are
@@ -13,6 +15,7 @@ public sealed record LevelFile
     public bool NotPlayableAfterComplete { get; init; }
 
     /// <summary>The designer's label for the level's setting; loading does not read it.</summary>
+    [ContentRange(0, 1_000)]
     public int BiomIndex { get; init; }
 
     public required LevelView View { get; init; }
@@ -21,13 +24,16 @@ public sealed record LevelFile
 
     public required LevelGround Ground { get; init; }
 
+    [ContentCount(0, MaxScenery)]
     public IReadOnlyList<LevelProp> Scenery { get; init; } = [];
 
     public required LevelRocket Rocket { get; init; }
 
+    [ContentCount(0, MaxAircraft)]
     public IReadOnlyList<LevelAircraft> Aircraft { get; init; } = [];
 
     /// <summary>Shapes the rocket must not touch; breakable ones burst when it does.</summary>
+    [ContentCount(0, MaxObstacles)]
     public IReadOnlyList<LevelObstacle> Obstacles { get; init; } = [];
 
     public required LevelFinish Finish { get; init; }
@@ -36,10 +42,13 @@ public sealed record LevelFile
 /// <summary>Where the level is seen from and the sky behind it.</summary>
 public sealed record LevelView
 {
+    [ContentRange(-Coordinate, Coordinate)]
     public required Vector3 Position { get; init; }
 
+    [ContentRange(-Coordinate, Coordinate)]
     public required Vector3 LookAt { get; init; }
 
+    [ContentRange(1, 179)]
     public float FieldOfView { get; init; } = 60f;
 
     public Color Sky { get; init; } = new(0.55f, 0.75f, 0.95f);
@@ -49,23 +58,29 @@ public sealed record LevelView
 public sealed record LevelLighting
 {
     /// <summary>The sun's rotation in degrees (pitch, yaw, roll).</summary>
+    [ContentRange(-Angle, Angle)]
     public Vector3 Sun { get; init; } = new(50f, -30f, 0f);
 
+    [ContentRange(0, 10)]
     public float SunIntensity { get; init; } = 0.9f;
 
     public Color Ambient { get; init; } = new(0.42f, 0.46f, 0.55f);
 
+    [ContentRange(0, Coordinate * 10)]
     public float FogStart { get; init; } = 40f;
 
+    [ContentRange(0, Coordinate * 10)]
     public float FogEnd { get; init; } = 160f;
 }
 
 /// <summary>A flat ground centred on a point.</summary>
 public sealed record LevelGround
 {
+    [ContentRange(-Coordinate, Coordinate)]
     public Vector3 Centre { get; init; }
 
     /// <summary>Width (x) and depth (z) in world units.</summary>
+    [ContentRange(MinSize, MaxGroundSize)]
     public required Vector2 Size { get; init; }
 
     public required Color Color { get; init; }
@@ -76,12 +91,15 @@ public sealed record LevelProp
 {
     public required LevelShape Shape { get; init; }
 
+    [ContentRange(-Coordinate, Coordinate)]
     public required Vector3 Position { get; init; }
 
     /// <summary>The shape's size along each axis, in world units.</summary>
+    [ContentRange(MinSize, MaxSize)]
     public Vector3 Size { get; init; } = Vector3.One;
 
     /// <summary>Rotation in degrees (pitch, yaw, roll).</summary>
+    [ContentRange(-Angle, Angle)]
     public Vector3 Rotation { get; init; }
 
     public required Color Color { get; init; }

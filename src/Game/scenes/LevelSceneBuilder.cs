@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Tarvic.Assistance;
@@ -11,6 +12,9 @@ using Tarvic.Core;
 public static class LevelSceneBuilder
 {
     private const float MinimumFarPlane = 1000f;
+
+    // The unknown colour names already warned of, per tag catalogue, so that a level of thousands of props warns once per name.
+    private static readonly ConditionalWeakTable<SkinsTagManager, HashSet<string>> UnknownSkinColors = new();
 
     public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
@@ -60,8 +64,8 @@ public static class LevelSceneBuilder
 
     /// <summary>
     /// Lets the active skin recolour <paramref name="renderer"/> by the named skin colour. With no
-    /// skins, or a name the skins do not know (said once per prop as a warning), the renderer
-    /// keeps the colour its file gives it.
+    /// skins, or a name the skins do not know, the renderer keeps the colour its file gives it;
+    /// an unknown name is one warning for as long as the skins last, however many objects ask for it.
     /// </summary>
     public static void ApplySkin(Renderer renderer, string? skinColor)
     {
@@ -73,7 +77,12 @@ public static class LevelSceneBuilder
         var tag = new SkinTag(skinColor, SkinTag.SkinTagType.Color);
         if (!skins.SkinsTagManager.ColorSkinTagsContainer.Contains(tag))
         {
-            renderer.Runtime.Log.Warning($"'{renderer.Name}' asks for the skin colour '{skinColor}', which the skins do not have; it keeps its own colour.");
+            if (UnknownSkinColors.GetOrCreateValue(skins.SkinsTagManager).Add(skinColor))
+            {
+                renderer.Runtime.Log.Warning($"'{renderer.Name}' asks for the skin colour '{skinColor}', which the skins do not have; " +
+                    "it and every other object asking for it keep their own colours.");
+            }
+
             return;
         }
 

@@ -29,9 +29,21 @@ public sealed class SkinsManager : SceneSingleton<SkinsManager>
     /// <summary>Designer-set: the skins in their order.</summary>
     public List<Skin> skins = [];
 
-    public event Action<Skin> OnActiveSkinChange = static _ => { };
+    private readonly HandlerList<Skin> activeSkinChangeHandlers = new();
+    private readonly HandlerList<Skin> lerpingSkinChangeHandlers = new();
 
-    public event Action<Skin> OnLerpingSkinChange = static _ => { };
+    // Every skin setter module of a scene follows these; their lists must not grow costly to leave.
+    public event Action<Skin> OnActiveSkinChange
+    {
+        add => activeSkinChangeHandlers.Add(value);
+        remove => activeSkinChangeHandlers.Remove(value);
+    }
+
+    public event Action<Skin> OnLerpingSkinChange
+    {
+        add => lerpingSkinChangeHandlers.Add(value);
+        remove => lerpingSkinChangeHandlers.Remove(value);
+    }
 
     /// <summary>Designer-set: blend duration in seconds; 0 or less switches at once.</summary>
     public float lerpTime;
@@ -107,7 +119,7 @@ public sealed class SkinsManager : SceneSingleton<SkinsManager>
         var previous = activeSkin;
         activeSkin = skin;
         StartBlend(previous, lerpTime);
-        OnActiveSkinChange(skin);
+        activeSkinChangeHandlers.Invoke(skin);
     }
 
     /// <summary>Makes the skin at a position active, the position wrapping around the list; nothing with no skins.</summary>
@@ -208,6 +220,6 @@ public sealed class SkinsManager : SceneSingleton<SkinsManager>
     {
         var blended = Skin.Lerp(previous, activeSkin!, t, skinsTagManager);
         LerpingSkin = blended;
-        OnLerpingSkinChange(blended);
+        lerpingSkinChangeHandlers.Invoke(blended);
     }
 }

@@ -20,10 +20,10 @@ public sealed class SettingsLoaderTests : IDisposable
     [Fact]
     public void A_file_sets_the_fields_it_names_and_the_others_keep_their_defaults()
     {
-        var settings = Load<PlayerMoveSettings>("""{ "moveSpeed": 7.5, "sideOffset": -1 }""");
+        var settings = Load<PlayerMoveSettings>("""{ "moveSpeed": 7.5, "sideOffset": 1.5 }""");
 
         Assert.Equal(7.5f, settings.MoveSpeed);
-        Assert.Equal(-1f, settings.SideOffset);
+        Assert.Equal(1.5f, settings.SideOffset);
         Assert.Equal(0.01f, settings.TurnMultiplier);
         Assert.Empty(_messages.Entries);
     }
@@ -32,13 +32,13 @@ public sealed class SettingsLoaderTests : IDisposable
     public void Every_kind_of_field_is_read()
     {
         var camera = Load<CameraWidthSettings>("""{ "defaultResolution": { "y": 1920, "x": 1080 }, "isUpdate": false, "defaultFov": 1e2 }""");
-        var player = Load<PlayerGameSettings>("""{ "enemyReward": -2 }""");
+        var player = Load<PlayerGameSettings>("""{ "enemyReward": 12 }""");
         var example = Load<GameSettingsExample>("""{ "speed": { "x": 1, "y": 0, "z": -2.5 } }""");
 
         Assert.Equal(new Vector2(1080, 1920), camera.DefaultResolution);
         Assert.False(camera.IsUpdate);
         Assert.Equal(100f, camera.DefaultFov);
-        Assert.Equal(-2, player.EnemyReward);
+        Assert.Equal(12, player.EnemyReward);
         Assert.Equal(new Vector3(1, 0, -2.5f), example.Speed);
         Assert.Null(example.SettingsProperty);
         Assert.Empty(_messages.Entries);

@@ -128,6 +128,21 @@ public sealed class RewardBurstTests : ProcessStaticsTest
         Assert.Empty(_scene.World.Errors);
     }
 
+    [Theory]
+    [InlineData(RewardMachine.MaxIconsPerBurst + 1)]
+    [InlineData(100_000)]
+    [InlineData(int.MaxValue)]
+    public void A_burst_of_a_large_reward_shows_a_bounded_number_of_icons(int count)
+    {
+        UseIcons(radius: 10f);
+
+        _scene.Effects.ShowRewardBurstWorldSpace(count, WorldPoint);
+
+        Assert.Equal(RewardMachine.MaxIconsPerBurst, Icons().Count);
+        _scene.Tick(LifeTicks);
+        Assert.Empty(Icons());
+    }
+
     [Fact]
     public void A_world_burst_with_no_main_camera_to_place_it_by_is_not_shown_and_says_why()
     {

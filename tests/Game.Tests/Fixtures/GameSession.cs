@@ -7,17 +7,17 @@ using Tarvic.Core;
 namespace Aerowatch.Game.Tests.Fixtures;
 
 /// <summary>
-/// The whole game as it ships, headless: its scenes from the repository's content, booted from
-/// the loading screen, played with touches on the screen as a player would.
+/// The whole game as it ships, headless: its scenes from the repository's content (or another
+/// content folder), booted from the loading screen, played with touches on the screen as a player would.
 /// </summary>
 internal sealed class GameSession
 {
     private const int MaxFramesToWait = 12_000;
 
-    public GameSession(PreferenceStore? preferences = null)
+    public GameSession(PreferenceStore? preferences = null, string? contentFolder = null)
     {
         World = new GameWorld(preferences);
-        Levels = GameScenes.Register(World.Runtime, new ContentCatalog(ShippedContent.Folder));
+        Levels = GameScenes.Register(World.Runtime, new ContentCatalog(contentFolder ?? ShippedContent.Folder));
     }
 
     public GameWorld World { get; }

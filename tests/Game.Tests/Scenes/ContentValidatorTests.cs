@@ -23,7 +23,7 @@ public sealed class ContentValidatorTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void A_marked_point_off_the_aircraft_path_is_found_by_building_the_level()
+    public void A_marked_point_off_the_aircraft_path_is_one_error_naming_the_file_the_line_and_the_path()
     {
         using var folder = new TempFolder();
         CopyDirectory(ShippedContent.Folder, folder.FullPath);
@@ -35,6 +35,7 @@ public sealed class ContentValidatorTests : ProcessStaticsTest
         var error = Assert.Single(_messages.Messages(LogLevel.Error));
         Assert.Contains("level-02", error, StringComparison.Ordinal);
         Assert.Contains("marks point 40", error, StringComparison.Ordinal);
+        Assert.Matches(@"'levels/level-02\.json', line \d+, at \$\.aircraft\[\d+\]\.segment", error);
     }
 
     private static void CopyDirectory(string from, string to)

@@ -1,14 +1,20 @@
 using System.Numerics;
+using Aerowatch.Engine.Content;
 
 /// <summary>A reference screen and field of view for fitting the camera to the screen width.</summary>
 public sealed class CameraWidthSettings
 {
     public const string ContentName = "settings/camera-width.json";
 
+    /// <summary>Pixels wide and high.</summary>
+    [ContentRange(1, 16_384)]
     public Vector2 DefaultResolution = new(720f, 900f);
 
+    /// <summary>0 fits the width, 1 the height, and between them a blend.</summary>
+    [ContentRange(0, 1)]
     public float WidthOrHeight;
 
+    [ContentRange(1, 179)]
     public float DefaultFov = 60f;
 
     public bool IsUpdate = true;

@@ -11,9 +11,10 @@ namespace Tarvic.Core;
 /// Reads settings assets from JSON content files. The file is one object whose properties are
 /// the asset's public fields in camel case (<c>MoveSpeed</c> is "moveSpeed"). A missing
 /// property keeps the field's default; an unknown one is a warning naming the file and the
-/// property. A value of the wrong type, a number that is not finite, a file that is missing
-/// or not JSON is an error naming the file, and the asset keeps every default: a bad file is
-/// never half applied. Field types: float, int, bool, string, 2D and 3D vectors
+/// property. A value of the wrong type, a number that is not finite or outside the range its
+/// field states (<see cref="ContentRangeAttribute"/>), a file that is missing or not JSON is an
+/// error naming the file, the line and the JSON path, and the asset keeps every default: a bad
+/// file is never half applied. Field types: float, int, bool, string, 2D and 3D vectors
 /// (<c>{"x": 1, "y": 2, "z": 3}</c>).
 /// </summary>
 public static class SettingsLoader
@@ -29,19 +30,24 @@ public static class SettingsLoader
             var asset = new T();
             if (content.ReadJsonDocument(name) is not JsonObject root)
             {
-                throw new ContentException(name, $"a settings file holds one object of the fields of {typeof(T).Name}", jsonPath: "$");
+                throw content.FaultAt(name, new ContentFault("$", $"a settings file holds one object of the fields of {typeof(T).Name}"));
             }
 
             foreach (var (key, node) in root)
             {
                 if (!fields.TryGetValue(key, out var field))
                 {
-                    log.Warning(new ContentException(name, $"{typeof(T).Name} has no field '{key}'; it is ignored. " +
-                        $"Its fields are {string.Join(", ", fields.Keys)}.", jsonPath: PathOf(key)).Message);
+                    log.Warning(content.FaultAt(name, new ContentFault(PathOf(key), $"{typeof(T).Name} has no field '{key}'; it is ignored. " +
+                        $"Its fields are {string.Join(", ", fields.Keys)}.")).Message);
                     continue;
                 }
 
-                field.SetValue(asset, Read(name, typeof(T), field, key, node, PathOf(key)));
+                field.SetValue(asset, Read(content, name, typeof(T), field, key, node));
+            }
+
+            if (ContentRules.FindFault(asset) is { } fault)
+            {
+                throw content.FaultAt(name, fault);
             }
 
             return asset;
@@ -53,7 +59,7 @@ public static class SettingsLoader
         }
     }
 
-    private static object Read(string file, Type asset, FieldInfo field, string key, JsonNode? node, string path)
+    private static object Read(ContentCatalog content, string file, Type asset, FieldInfo field, string key, JsonNode? node)
     {
         var type = field.FieldType;
         object? value = type == typeof(float) ? ReadFloat(node)
@@ -62,9 +68,8 @@ public static class SettingsLoader
             : type == typeof(string) ? ReadString(node)
             : type == typeof(Vector2) ? ReadVector2(node)
             : ReadVector3(node);
-        return value ?? throw new ContentException(file,
-            $"'{key}' of {asset.Name} expects {SettingsFields.Expected(type)}, found {Describe(node)}",
-            jsonPath: path);
+        return value ?? throw content.FaultAt(file, new ContentFault(
+            PathOf(key), $"'{key}' of {asset.Name} expects {SettingsFields.Expected(type)}, found {Describe(node)}"));
     }
 
     private static object? ReadFloat(JsonNode? node) => Number(node) is { } number ? number : null;
@@ -111,6 +116,5 @@ public static class SettingsLoader
     };
 
     // A null property value has no node to ask for its path.
-    private static string PathOf(string key) =>
-        key.Length > 0 && key.All(char.IsAsciiLetterOrDigit) ? $"$.{key}" : $"$['{key}']";
+    private static string PathOf(string key) => JsonPathBuilder.Member("$", key);
 }

@@ -5,18 +5,18 @@ using Tarvic.Core;
 /// <summary>Turns one skin of the skins file into a skin that follows the catalogue, or names the fault.</summary>
 internal static class SkinReader
 {
-    public static Skin Build(SkinFile file, SkinsTagManager catalogue, string path, IReadOnlyList<Skin> earlier)
+    public static Skin Build(ContentCatalog content, SkinFile file, SkinsTagManager catalogue, string path, IReadOnlyList<Skin> earlier)
     {
         if (string.IsNullOrWhiteSpace(file.Name))
         {
-            throw Fault($"{path}.name", "a skin's name is a word such as \"Meadow\"");
+            throw Fault(content, $"{path}.name", "a skin's name is a word such as \"Meadow\"");
         }
 
         foreach (var other in earlier)
         {
             if (other.Name == file.Name)
             {
-                throw Fault($"{path}.name", $"two skins are named \"{file.Name}\"");
+                throw Fault(content, $"{path}.name", $"two skins are named \"{file.Name}\"");
             }
         }
 
@@ -24,8 +24,8 @@ internal static class SkinReader
         var skin = new Skin(catalogue) { Name = file.Name };
         var colorTags = catalogue.ColorSkinTagsContainer.SkinTags[1..];
         var gradientTags = catalogue.GradientSkinTagsContainer.SkinTags[1..];
-        CheckKeys(file.Colors.Keys, colorTags, $"{path}.colors", file.Name, "colour");
-        CheckKeys(file.Gradients.Keys, gradientTags, $"{path}.gradients", file.Name, "gradient");
+        CheckKeys(content, file.Colors.Keys, colorTags, $"{path}.colors", file.Name, "colour");
+        CheckKeys(content, file.Gradients.Keys, gradientTags, $"{path}.gradients", file.Name, "gradient");
         foreach (var tag in colorTags)
         {
             skin.SetColor(tag, file.Colors[tag.Name!]);
@@ -36,7 +36,7 @@ internal static class SkinReader
             var colors = file.Gradients[tag.Name!];
             if (colors.Count == 0)
             {
-                throw Fault(Member($"{path}.gradients", tag.Name!), "a gradient lists one colour or more, such as [\"#5FB6E8\", \"#D8F0FA\"]");
+                throw Fault(content, Member($"{path}.gradients", tag.Name!), "a gradient lists one colour or more, such as [\"#5FB6E8\", \"#D8F0FA\"]");
             }
 
             skin.SetGradient(tag, Spread(colors));
@@ -60,13 +60,13 @@ internal static class SkinReader
         return new ColorGradient(colorKeys, alphaKeys);
     }
 
-    private static void CheckKeys(IEnumerable<string> given, SkinTag[] tags, string path, string skin, string kind)
+    private static void CheckKeys(ContentCatalog content, IEnumerable<string> given, SkinTag[] tags, string path, string skin, string kind)
     {
         foreach (var name in given)
         {
             if (Array.FindIndex(tags, tag => tag.Name == name) < 0)
             {
-                throw Fault(Member(path, name), $"\"{name}\" is not a {kind} tag of {SkinsContent.TagsFile}; its {kind} tags are {List(tags)}");
+                throw Fault(content, Member(path, name), $"\"{name}\" is not a {kind} tag of {SkinsContent.TagsFile}; its {kind} tags are {List(tags)}");
             }
         }
 
@@ -74,15 +74,15 @@ internal static class SkinReader
         {
             if (!given.Contains(tag.Name))
             {
-                throw Fault(path, $"skin \"{skin}\" gives no {kind} for the tag \"{tag.Name}\"; every skin gives one for each of {List(tags)}");
+                throw Fault(content, path, $"skin \"{skin}\" gives no {kind} for the tag \"{tag.Name}\"; every skin gives one for each of {List(tags)}");
             }
         }
     }
 
     private static string List(SkinTag[] tags) => tags.Length == 0 ? "none" : string.Join(", ", tags.Select(tag => tag.Name));
 
-    private static string Member(string path, string key) =>
-        key.Length > 0 && key.All(char.IsAsciiLetterOrDigit) ? $"{path}.{key}" : $"{path}['{key.Replace("'", "\\'", StringComparison.Ordinal)}']";
+    private static string Member(string path, string key) => JsonPathBuilder.Member(path, key);
 
-    private static ContentException Fault(string path, string fault) => new(SkinsContent.SkinsFile, fault, jsonPath: path);
+    private static ContentException Fault(ContentCatalog content, string path, string fault) =>
+        content.FaultAt(SkinsContent.SkinsFile, new ContentFault(path, fault));
 }

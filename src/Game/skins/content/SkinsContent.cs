@@ -56,23 +56,23 @@ public sealed class SkinsContent
     {
         ArgumentNullException.ThrowIfNull(content);
         var tags = content.ReadJson<SkinTagsFile>(TagsFile, LevelJson.Options);
-        CheckNames(tags);
-        var catalogue = SkinsTagManager.WithTags(tags.Colors, tags.Gradients);
-        var file = content.ReadJson<SkinsFile>(SkinsFile, LevelJson.Options);
-        if (!float.IsFinite(file.LerpTime) || file.LerpTime < 0f)
+        if (ContentRules.FindFault(tags) is { } tagsFault)
         {
-            throw new ContentException(SkinsFile, FormattableString.Invariant($"'lerpTime' is a number of seconds, 0 or more; found {file.LerpTime}"), jsonPath: "$.lerpTime");
+            throw content.FaultAt(TagsFile, tagsFault);
         }
 
-        if (file.LevelsPerSkin < 1)
+        CheckNames(content, tags);
+        var catalogue = SkinsTagManager.WithTags(tags.Colors, tags.Gradients);
+        var file = content.ReadJson<SkinsFile>(SkinsFile, LevelJson.Options);
+        if (ContentRules.FindFault(file) is { } skinsFault)
         {
-            throw new ContentException(SkinsFile, $"'levelsPerSkin' is 1 or more; found {file.LevelsPerSkin}", jsonPath: "$.levelsPerSkin");
+            throw content.FaultAt(SkinsFile, skinsFault);
         }
 
         var skins = new List<Skin>(file.Skins.Count);
         for (var i = 0; i < file.Skins.Count; i++)
         {
-            skins.Add(SkinReader.Build(file.Skins[i], catalogue, $"$.skins[{i}]", skins));
+            skins.Add(SkinReader.Build(content, file.Skins[i], catalogue, $"$.skins[{i}]", skins));
         }
 
         return new SkinsContent(catalogue, skins, file.LerpTime, file.LevelsPerSkin);
@@ -82,7 +82,7 @@ public sealed class SkinsContent
     /// Every name is a word other than the placeholder's, and no two tags share an id: lookups
     /// go by id, so the same name twice, or two names that hash alike, would read each other's values.
     /// </summary>
-    private static void CheckNames(SkinTagsFile tags)
+    private static void CheckNames(ContentCatalog content, SkinTagsFile tags)
     {
         var seen = new Dictionary<int, string>();
         Check(tags.Colors, "colors");
@@ -96,18 +96,17 @@ public sealed class SkinsContent
                 var path = $"$.{list}[{i}]";
                 if (string.IsNullOrWhiteSpace(name) || name == SkinTag.NOT_SET_SKIN_TAG_NAME)
                 {
-                    throw new ContentException(TagsFile,
-                        $"a tag's name is a word such as \"Sky\", and not \"{SkinTag.NOT_SET_SKIN_TAG_NAME}\", which stands for no tag; found \"{name}\"",
-                        jsonPath: path);
+                    throw content.FaultAt(TagsFile, new ContentFault(
+                        path,
+                        $"a tag's name is a word such as \"Sky\", and not \"{SkinTag.NOT_SET_SKIN_TAG_NAME}\", which stands for no tag; found \"{name}\""));
                 }
 
                 var id = SkinTag.HashName(name);
                 if (seen.TryGetValue(id, out var earlier))
                 {
-                    throw new ContentException(TagsFile, earlier == name
+                    throw content.FaultAt(TagsFile, new ContentFault(path, earlier == name
                         ? $"the tag \"{name}\" is listed twice; each tag is listed once, as a colour or as a gradient"
-                        : $"the tags \"{earlier}\" and \"{name}\" share the id {id}; one of them needs another name",
-                        jsonPath: path);
+                        : $"the tags \"{earlier}\" and \"{name}\" share the id {id}; one of them needs another name"));
                 }
 
                 seen.Add(id, name);
