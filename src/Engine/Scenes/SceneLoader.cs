@@ -224,7 +224,7 @@ public sealed class SceneLoader
         }
 
         KeepObjectsMarkedDuringSetUp();
-        operation.Complete();
+        operation.Complete(_runtime.Faults);
     }
 
     private Container BindingsParent()
@@ -337,7 +337,7 @@ public sealed class SceneLoader
             root.DestroyNow();
         }
 
-        operation.Fail(error);
+        operation.Fail(error, _runtime.Faults);
     }
 
     private void FinishUnload(SceneOperation operation)
@@ -345,12 +345,12 @@ public sealed class SceneLoader
         var scene = operation.Scene!;
         if (!scene.IsLoaded)
         {
-            operation.Complete();
+            operation.Complete(_runtime.Faults);
             return;
         }
 
         TearDown(scene);
-        operation.Complete();
+        operation.Complete(_runtime.Faults);
     }
 
     private void TearDown(Scene scene)

@@ -100,6 +100,23 @@ public sealed class HookFaultTests
     }
 
     [Fact]
+    public void A_throwing_handler_of_a_finished_scene_load_is_logged_and_the_frame_goes_on()
+    {
+        var world = new TestWorld();
+        world.Load(scene => world.Record(scene.CreateObject("Sound"), "S"));
+        var operation = world.Runtime.Scenes.LoadAsync(world.Register(_ => { }, "Level"));
+        operation.Completed += _ => throw new InvalidOperationException("faulty handler");
+
+        world.Step(3);
+
+        var error = Assert.Single(world.Errors);
+        Assert.StartsWith("InvalidOperationException in the completion hook of the load of scene 'Level': faulty handler", error, StringComparison.Ordinal);
+        Assert.True(operation.IsDone);
+        Assert.NotNull(world.Runtime.Scenes.GetLoaded("Level"));
+        Assert.Equal(4, world.Calls.Count(c => c == "S:after-frame"));
+    }
+
+    [Fact]
     public void Faults_of_one_kind_after_the_first_are_counted_and_the_count_is_logged_after_ten_and_at_quit()
     {
         var world = new TestWorld();
