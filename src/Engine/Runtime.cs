@@ -286,20 +286,31 @@ public sealed class Runtime
 
             foreach (var scene in Scenes.Loaded.ToArray())
             {
-                DestroyScene(scene);
+                EndSceneAtQuit(scene);
             }
 
-            DestroyScene(Scenes.Kept);
-        }
-        catch (Exception e)
-        {
-            // Hooks are guarded one by one; this is a fault of the engine itself. The save still runs.
-            Log.Error($"Quitting stopped at {e.GetType().Name}: {e.Message}; the preferences are saved all the same.\n{e.StackTrace}");
+            EndSceneAtQuit(Scenes.Kept);
         }
         finally
         {
             Faults.ReportCounts();
             Preferences.Save();
+        }
+    }
+
+    /// <summary>
+    /// Hooks are guarded one by one; an exception here is a fault of the engine itself. It is
+    /// logged and the other scenes still end, and the save still runs.
+    /// </summary>
+    private void EndSceneAtQuit(Scene scene)
+    {
+        try
+        {
+            DestroyScene(scene);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Ending scene '{scene.Name}' at quit stopped at {e.GetType().Name}: {e.Message}; the run still saves.\n{e.StackTrace}");
         }
     }
 
