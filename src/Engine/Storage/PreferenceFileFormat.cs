@@ -232,7 +232,9 @@ internal static class PreferenceFileFormat
 
     private static string Describe(ref Utf8JsonReader reader) => reader.TokenType switch
     {
+        JsonTokenType.Number when reader.ValueSpan.Length > 40 => $"a number of {reader.ValueSpan.Length} characters",
         JsonTokenType.Number => $"the number {Encoding.UTF8.GetString(reader.ValueSpan)}",
+        JsonTokenType.String when TryGetString(ref reader) is null => "a string that is not valid UTF-8",
         JsonTokenType.String => "a string",
         JsonTokenType.True or JsonTokenType.False => "a boolean",
         JsonTokenType.Null => "null",
@@ -287,7 +289,8 @@ internal static class PreferenceFileFormat
     private static string FirstSentence(string message)
     {
         var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd();
+        // The break is followed by more of the sentence, so its own full stop goes.
+        return (cut < 0 ? message : message[..cut]).TrimEnd().TrimEnd('.');
     }
 
     private static string NonFiniteName(float value) =>

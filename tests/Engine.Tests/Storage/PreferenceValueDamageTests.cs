@@ -148,6 +148,34 @@ public sealed class PreferenceValueDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_string_that_is_not_valid_utf8_is_dropped_and_said_to_be_so()
+    {
+        var content = Encoding.UTF8.GetBytes(FileWith("{\"string\": \"ab\"}"));
+        var at = Encoding.UTF8.GetString(content).IndexOf("\"ab\"", StringComparison.Ordinal) + 1;
+        content[at] = 0xFF;
+        File.WriteAllBytes(_file.FilePath, content);
+
+        var store = _file.MakeStore();
+
+        Assert.False(store.HasKey("Bad"));
+        Assert.Equal(70, store.GetInt("Coins"));
+        Assert.Contains("has a \"string\" that is not one (a string that is not valid UTF-8)",
+            Assert.Single(_file.Messages.Messages(LogLevel.Warning)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_break_reads_as_one_sentence()
+    {
+        File.WriteAllText(_file.FilePath, "{\"version\":1,\"values\":{\"Coins\":{\"int\":70},\"Name\":{\"string\":\"ab");
+
+        _file.MakeStore();
+
+        var warning = Assert.Single(_file.Messages.Messages(LogLevel.Warning));
+        Assert.Contains("the JSON breaks at line 1, column ", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(".,", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Many_bad_values_give_one_warning_that_lists_ten_and_counts_the_rest()
     {
         var entries = string.Join(",", Enumerable.Range(0, 25).Select(i => $"\"Bad{i}\":{{\"int\":0.5}}"));

@@ -9,8 +9,11 @@ namespace Aerowatch.Engine.Tests.Storage;
 /// <summary>
 /// Mutated saves (keys dropped, wrong types, extreme numbers, truncation, flipped bytes, a
 /// byte-order mark) never throw out of the store, keep every value that still reads, and save
-/// back a file that reads clean. Seeded: a failing case prints its seed and the file.
+/// back a file that reads clean. Seeded: a failing case prints its seed and the file. It runs
+/// alone: FsCheck's runner in parallel with the allocation tests made them count a few
+/// kilobytes on their thread now and then (about 1 run in 20).
 /// </summary>
+[Collection(SavePropertiesCollection.Name)]
 public sealed class SaveProperties
 {
     [Property(Replay = "(20261230,1031)", MaxTest = 400)]
@@ -65,4 +68,11 @@ public sealed class SaveProperties
         string text => store.GetString(key, text + "?") == text,
         _ => false,
     };
+}
+
+/// <summary>Runs the save properties after the parallel tests, on their own.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SavePropertiesCollection
+{
+    public const string Name = "Save properties";
 }
