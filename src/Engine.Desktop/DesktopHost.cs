@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Input;
 using Raylib_cs;
 
@@ -9,7 +10,10 @@ namespace Aerowatch.Engine.Desktop;
 /// Runs a <see cref="Runtime"/> in a real window: the mouse becomes the first touch, the
 /// window size and density become the screen, each frame is drawn after the runtime's frame,
 /// and frames are paced to the runtime's target rate. Every window call stays on the thread
-/// that opened the window.
+/// that opened the window. An exception escaping a frame or its drawing is logged (once per
+/// kind, then counted) and the run goes on; a run of faulty frames, or a fault outside the
+/// frames, ends the run in order: the runtime quits, which saves. In debug builds the window
+/// shows the first line of the last error for a few seconds.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -32,12 +36,16 @@ public sealed class DesktopHost
     private readonly WindowOptions _options;
     private readonly Log _log;
     private readonly FramePacer _pacer = new();
+    private readonly HostFaults _faults;
+    private readonly ErrorToast? _toast;
 
     public DesktopHost(Runtime runtime, WindowOptions options)
     {
         _runtime = runtime;
         _options = options;
         _log = runtime.Log;
+        _faults = new HostFaults(_log);
+        _toast = Log.IsDebugBuild ? new ErrorToast() : null;
     }
 
     /// <summary>Frames run so far.</summary>
@@ -68,6 +76,11 @@ public sealed class DesktopHost
             return false;
         }
 
+        if (_toast is not null)
+        {
+            _log.AddSink(_toast.Sink);
+        }
+
         try
         {
             // Escape is the game's pause key, not a way out.
@@ -77,8 +90,20 @@ public sealed class DesktopHost
             renderer.Attach(_runtime);
             Loop(renderer, afterFrame);
         }
+        catch (Exception e)
+        {
+            // Outside the guarded frames (the renderer's set-up or release): end in order.
+            _log.Error($"{e.GetType().Name} stopped the window after frame {Frames}: {e.Message}; the run ends in order.\n{e.StackTrace}");
+            EndInOrder();
+        }
         finally
         {
+            _faults.ReportCounts();
+            if (_toast is not null)
+            {
+                _log.RemoveSink(_toast.Sink);
+            }
+
             Raylib.CloseWindow();
         }
 
@@ -90,29 +115,55 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
             var realDelta = _pacer.BeginFrame();
-            FeedScreenAndPointer();
-            FeedKeys();
-            _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
+            try
+            {
+                FeedScreenAndPointer();
+                FeedKeys();
+                _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
+            }
+            catch (Exception e)
+            {
+                _faults.Report("the runtime's frame", Frames + 1, e);
+            }
+
             Frames++;
-            afterFrame?.Invoke(_runtime);
+            try
+            {
+                afterFrame?.Invoke(_runtime);
+            }
+            catch (Exception e)
+            {
+                _faults.Report("the host's after-frame work", Frames, e);
+            }
 
             var last = _options.MaxFrames > 0 && Frames >= _options.MaxFrames;
             Raylib.BeginDrawing();
-            renderer.Draw(_runtime);
-            if (last && _options.ScreenshotPath is { } path && !ScreenCapture.Save(path))
+            try
             {
-                _log.Error($"The screenshot could not be written to {path}.");
+                Draw(renderer, last);
+            }
+            catch (Exception e)
+            {
+                _faults.Report("drawing", Frames, e);
+            }
+            finally
+            {
+                // Over the UI and after any capture, so that screenshots show the game only.
+                _toast?.Draw();
+                Raylib.EndDrawing();
             }
 
-            if (_options.ScreenshotFolder is { } folder && _runtime.Keyboard.WasPressed(Key.F12))
-            {
-                SaveScreenshotInto(folder);
-            }
-
-            Raylib.EndDrawing();
             if (Frames == 1)
             {
                 _options.FirstFramePresented?.Invoke();
+            }
+
+            _faults.EndFrame();
+            if (_faults.ShouldEnd)
+            {
+                _log.Error($"{_faults.FaultyFramesInARow} frames in a row failed; the run ends in order.");
+                EndInOrder();
+                return;
             }
 
             if (last)
@@ -121,6 +172,33 @@ public sealed class DesktopHost
             }
 
             _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+        }
+    }
+
+    private void Draw(Renderer renderer, bool last)
+    {
+        renderer.Draw(_runtime);
+        if (last && _options.ScreenshotPath is { } path && !ScreenCapture.Save(path))
+        {
+            _log.Error($"The screenshot could not be written to {path}.");
+        }
+
+        if (_options.ScreenshotFolder is { } folder && _runtime.Keyboard.WasPressed(Key.F12))
+        {
+            SaveScreenshotInto(folder);
+        }
+    }
+
+    /// <summary>Quits the runtime (its hooks, then the save) while the window is still open; the caller's quit is then a no-op.</summary>
+    private void EndInOrder()
+    {
+        try
+        {
+            _runtime.Quit();
+        }
+        catch (Exception e)
+        {
+            _log.Error($"Quitting after a fault failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -51,23 +51,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         // The 3D block sets the window library's matrix stack up; our own matrices then replace its camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Axes.Forward, Axes.Up, 60f, CameraProjection.Perspective));
-        // A shift after the projection moves the whole view on screen without changing what it shows.
-        var shift = Matrix4x4.CreateTranslation(2f * offsetPixels.X / list.ScreenWidth, 2f * offsetPixels.Y / list.ScreenHeight, 0f);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
+        try
+        {
+            // A shift after the projection moves the whole view on screen without changing what it shows.
+            var shift = Matrix4x4.CreateTranslation(2f * offsetPixels.X / list.ScreenWidth, 2f * offsetPixels.Y / list.ScreenHeight, 0f);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
-        SetSceneUniforms(list, _shaders.Lit);
-        SetSceneUniforms(list, _shaders.LitInstanced);
-        Rlgl.EnableBackfaceCulling();
-        DrawMeshes(list);
-        Rlgl.DisableBackfaceCulling();
-        DrawTrails(list);
-        DrawParticles(list);
-        DrawSprites(list);
+            SetSceneUniforms(list, _shaders.Lit);
+            SetSceneUniforms(list, _shaders.LitInstanced);
+            Rlgl.EnableBackfaceCulling();
+            DrawMeshes(list);
+            Rlgl.DisableBackfaceCulling();
+            DrawTrails(list);
+            DrawParticles(list);
+            DrawSprites(list);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+        finally
+        {
+            // Even when drawing throws: the matrix stack goes back for the UI and the next frame.
+            Raylib.EndMode3D();
+        }
     }
 
     public void Dispose()

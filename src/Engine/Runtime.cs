@@ -35,10 +35,11 @@ public sealed class Runtime
         Input = new TouchInput();
         RootContainer = new Container { Runtime = this };
         RootContainer.Bind(this);
-        Hooks = new ComponentHooks(Log);
-        Routines = new RoutineScheduler(Time, Log);
+        Faults = new HookFaults(Log);
+        Hooks = new ComponentHooks(Faults);
+        Routines = new RoutineScheduler(Time, Log, Faults);
         Tweens = new TweenRunner(this);
-        Physics = new PhysicsWorld(Log);
+        Physics = new PhysicsWorld(Faults);
         Scenes = new SceneLoader(this, Log);
     }
 
@@ -95,6 +96,15 @@ public sealed class Runtime
     public void RequestQuit() => _quitRequested = true;
 
     internal ComponentHooks Hooks { get; }
+
+    /// <summary>
+    /// Faults of user code the engine called (hooks, injection, routines, tweens): each kind is
+    /// logged once with its stack trace, then counted; the faulty component is disabled.
+    /// </summary>
+    internal HookFaults Faults { get; }
+
+    /// <summary>How many exceptions escaped user code into the engine, repeats included.</summary>
+    public int FaultCount => Faults.Count;
 
     /// <summary>
     /// One frame: input; scene loads and unloads; starts; physics steps (contacts, then
@@ -154,7 +164,10 @@ public sealed class Runtime
             copy.Transform.LocalScale = template.Transform.WorldScale;
         }
 
-        container?.InjectTree(copy);
+        if (container is not null)
+        {
+            Scenes.InjectTree(container, copy);
+        }
         if (scene is not null)
         {
             scene.Add(copy);
@@ -249,7 +262,8 @@ public sealed class Runtime
 
     /// <summary>
     /// The application-quit hook of every live component; then every scene ends (disable, then
-    /// destroy hooks), as when the program closes; then the store is saved.
+    /// destroy hooks), as when the program closes; then the counts of repeated faults are
+    /// logged and the store is saved. The save runs whatever the hooks throw.
     /// </summary>
     public void Quit()
     {
@@ -259,21 +273,45 @@ public sealed class Runtime
         }
 
         HasQuit = true;
-        foreach (var component in FindAll<Component>(includeInactive: true))
+        try
         {
-            if (component.State.Created)
+            // FindAll is a fresh list: quit hooks may add or remove components.
+            foreach (var component in FindAll<Component>(includeInactive: true))
             {
-                Hooks.Guard(component, "application-quit", static c => c.OnApplicationQuit());
+                if (component.State.Created && !component.IsDestroyed)
+                {
+                    Hooks.Guard(component, "application-quit", static c => c.OnApplicationQuit());
+                }
             }
-        }
 
-        foreach (var scene in Scenes.Loaded.ToArray())
+            foreach (var scene in Scenes.Loaded.ToArray())
+            {
+                EndSceneAtQuit(scene);
+            }
+
+            EndSceneAtQuit(Scenes.Kept);
+        }
+        finally
+        {
+            Faults.ReportCounts();
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>
+    /// Hooks are guarded one by one; an exception here is a fault of the engine itself. It is
+    /// logged and the other scenes still end, and the save still runs.
+    /// </summary>
+    private void EndSceneAtQuit(Scene scene)
+    {
+        try
         {
             DestroyScene(scene);
         }
-
-        DestroyScene(Scenes.Kept);
-        Preferences.Save();
+        catch (Exception e)
+        {
+            Log.Error($"Ending scene '{scene.Name}' at quit stopped at {e.GetType().Name}: {e.Message}; the run still saves.\n{e.StackTrace}");
+        }
     }
 
     /// <summary>Ends every object of a scene at once: disable hooks, then destroy hooks.</summary>
@@ -358,16 +396,21 @@ public sealed class Runtime
 
     private void RunDestroyHooks(SceneObject obj)
     {
-        foreach (var component in obj.Components)
+        // Snapshots: a destroy hook may add or remove components and children.
+        using (var components = Snapshot<Component>.Of(obj.Components))
         {
-            if (component.State.Created && !component.IsDestroyed)
+            for (var i = 0; i < components.Count; i++)
             {
-                Routines.StopAll(component);
-                Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
+                var component = components[i];
+                if (component.State.Created && !component.IsDestroyed)
+                {
+                    Routines.StopAll(component);
+                    Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
+                }
             }
         }
 
-        var children = obj.Transform.Children;
+        using var children = Snapshot<Transform>.Of(obj.Transform.Children);
         for (var i = 0; i < children.Count; i++)
         {
             RunDestroyHooks(children[i].SceneObject);

@@ -89,14 +89,19 @@ public sealed class Container(Container? parent = null)
     /// <summary>Injects every component of an object and its descendants, inactive ones included.</summary>
     public void InjectTree(SceneObject root)
     {
-        foreach (var component in root.Components)
+        // Snapshots: an injection method may add or remove components or children.
+        using (var components = Snapshot<Component>.Of(root.Components))
         {
-            Inject(component);
+            for (var i = 0; i < components.Count; i++)
+            {
+                Inject(components[i]);
+            }
         }
 
-        foreach (var child in root.Transform.Children)
+        using var children = Snapshot<Transform>.Of(root.Transform.Children);
+        for (var i = 0; i < children.Count; i++)
         {
-            InjectTree(child.SceneObject);
+            InjectTree(children[i].SceneObject);
         }
     }
 

@@ -1,4 +1,3 @@
-using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Physics;
@@ -7,9 +6,9 @@ namespace Aerowatch.Engine.Physics;
 /// Calls a contact's hooks on every active, enabled component of both colliders' objects (the
 /// collider's own object, not its parents). The components are taken as a snapshot and each is
 /// checked again just before its call, since a hook may switch others off. An exception from a
-/// hook is logged as an error naming the component and hook, and delivery goes on.
+/// hook is reported as a fault (logged once per kind, the component disabled), and delivery goes on.
 /// </summary>
-internal sealed class ContactDelivery(Log log)
+internal sealed class ContactDelivery(HookFaults faults)
 {
     private Component?[] _receivers = new Component?[16];
 
@@ -104,7 +103,7 @@ internal sealed class ContactDelivery(Log log)
             }
             catch (Exception e)
             {
-                log.Error($"{e.GetType().Name} in the {HookName(moment, pair.IsTrigger)} hook of {receiver}: {e.Message}\n{e.StackTrace}");
+                faults.Report(receiver, HookName(moment, pair.IsTrigger), e);
             }
         }
     }

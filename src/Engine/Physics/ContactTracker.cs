@@ -1,5 +1,5 @@
 using System.Numerics;
-using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Physics;
 
@@ -10,11 +10,11 @@ namespace Aerowatch.Engine.Physics;
 /// drops its pairs at once; those that had begun get their exit at the next delivery, so exits
 /// never run in the middle of someone else's hooks.
 /// </summary>
-internal sealed class ContactTracker(Log log)
+internal sealed class ContactTracker(HookFaults faults)
 {
     private readonly List<ContactPair> _ended = [];
     private readonly List<ContactPair> _left = [];
-    private readonly ContactDelivery _delivery = new(log);
+    private readonly ContactDelivery _delivery = new(faults);
 
     // Contacts as of the last detection, and the set the current detection fills.
     private PairSet _live = new();

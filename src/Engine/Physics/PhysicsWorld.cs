@@ -1,5 +1,5 @@
 using System.Numerics;
-using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Physics;
 
@@ -19,7 +19,7 @@ public sealed class PhysicsWorld
     private readonly ContactTracker _contacts;
     private int _nextContactId;
 
-    internal PhysicsWorld(Log log) => _contacts = new ContactTracker(log);
+    internal PhysicsWorld(HookFaults faults) => _contacts = new ContactTracker(faults);
 
     /// <summary>
     /// Appends every collider that a ray enters within <paramref name="maxDistance"/> on the

@@ -14,15 +14,17 @@ public sealed class RoutineScheduler
 {
     private readonly Time _time;
     private readonly Log _log;
+    private readonly HookFaults _faults;
     private Routine?[] _routines = new Routine?[64];
     private int _count;
     private int _holes;
     private bool _inEndOfFrame;
 
-    internal RoutineScheduler(Time time, Log log)
+    internal RoutineScheduler(Time time, Log log, HookFaults faults)
     {
         _time = time;
         _log = log;
+        _faults = faults;
     }
 
     public int RunningCount => _count - _holes;
@@ -150,8 +152,10 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            _log.Error($"{e.GetType().Name} in a wait condition of a routine on {routine.Host}: {e.Message}");
-            return false;
+            // The routine ends rather than step on, and its host is disabled like any faulty component.
+            Stop(routine);
+            _faults.Report(routine.Host, "routine wait-condition", e);
+            return true;
         }
     }
 
@@ -163,7 +167,7 @@ public sealed class RoutineScheduler
         }
         catch (Exception e)
         {
-            _log.Error($"{e.GetType().Name} in a routine on {routine.Host}: {e.Message}\n{e.StackTrace}");
+            _faults.Report(routine.Host, "routine step", e);
             return false;
         }
     }

@@ -1,12 +1,11 @@
-using Aerowatch.Engine.Diagnostics;
-
 namespace Aerowatch.Engine.Scenes;
 
 /// <summary>
-/// Dispatches the repeating hooks of one runtime. An exception from a hook is logged as an
-/// error naming the component and hook, and the pass goes on with the next component.
+/// Dispatches the repeating hooks of one runtime. An exception from a hook goes to
+/// <see cref="Faults"/> (logged once per kind, the component disabled), and the pass goes on
+/// with the next component.
 /// </summary>
-internal sealed class ComponentHooks(Log log)
+internal sealed class ComponentHooks(HookFaults faults)
 {
     private readonly HookList _frame = new(static c => ref c.State.FrameSlot);
     private readonly HookList _afterFrame = new(static c => ref c.State.AfterFrameSlot);
@@ -73,6 +72,9 @@ internal sealed class ComponentHooks(Log log)
 
     public void RunAfterFrame() => RunPass(_afterFrame, HookKinds.AfterFrame);
 
+    /// <summary>Where the faults of user code are reported.</summary>
+    public HookFaults Faults => faults;
+
     public void Guard(Component component, string hook, Action<Component> call)
     {
         try
@@ -81,7 +83,7 @@ internal sealed class ComponentHooks(Log log)
         }
         catch (Exception e)
         {
-            log.Error($"{e.GetType().Name} in the {hook} hook of {component}: {e.Message}\n{e.StackTrace}");
+            faults.Report(component, hook, e);
         }
     }
 
@@ -122,7 +124,7 @@ internal sealed class ComponentHooks(Log log)
             }
             catch (Exception e)
             {
-                log.Error($"{e.GetType().Name} in the {HookName(kind)} hook of {component}: {e.Message}\n{e.StackTrace}");
+                faults.Report(component, HookName(kind), e);
             }
         }
     }

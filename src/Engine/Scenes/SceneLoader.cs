@@ -224,7 +224,7 @@ public sealed class SceneLoader
         }
 
         KeepObjectsMarkedDuringSetUp();
-        operation.Complete();
+        operation.Complete(_runtime.Faults);
     }
 
     private Container BindingsParent()
@@ -265,26 +265,54 @@ public sealed class SceneLoader
         return true;
     }
 
-    private void InjectAll(Scene scene)
+    /// <summary>
+    /// Injects every component of an object and its descendants (inactive ones included) over
+    /// snapshots, so that an injection method may add or remove components or children. A
+    /// component whose injection fails is reported as a fault and disabled; the rest go on.
+    /// </summary>
+    internal void InjectTree(Container container, SceneObject obj)
     {
-        scene.ForEachObject(obj =>
+        using (var components = Snapshot<Component>.Of(obj.Components))
         {
-            foreach (var component in obj.Components)
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+
                 try
                 {
-                    scene.Container!.Inject(component);
+                    container.Inject(component);
                 }
-                catch (InjectionException e)
+                catch (InjectionException e) when (e.InnerException is null)
                 {
+                    // A missing binding is the scene's fault, not the component's: it stays on, uninjected.
                     _log.Error(e.Message);
                 }
                 catch (Exception e)
                 {
-                    _log.Error($"Injecting {component} failed: {e.GetType().Name}: {e.Message}");
+                    // The injection method threw: its own exception is the fault.
+                    _runtime.Faults.Report(component, "injection (Construct)", e is InjectionException { InnerException: { } thrown } ? thrown : e);
                 }
             }
-        });
+        }
+
+        using var children = Snapshot<Transform>.Of(obj.Transform.Children);
+        for (var i = 0; i < children.Count; i++)
+        {
+            InjectTree(container, children[i].SceneObject);
+        }
+    }
+
+    private void InjectAll(Scene scene)
+    {
+        using var roots = Snapshot<SceneObject>.Of(scene.RootObjects);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            InjectTree(scene.Container!, roots[i]);
+        }
     }
 
     private void KeepObjectsMarkedDuringSetUp()
@@ -309,7 +337,7 @@ public sealed class SceneLoader
             root.DestroyNow();
         }
 
-        operation.Fail(error);
+        operation.Fail(error, _runtime.Faults);
     }
 
     private void FinishUnload(SceneOperation operation)
@@ -317,12 +345,12 @@ public sealed class SceneLoader
         var scene = operation.Scene!;
         if (!scene.IsLoaded)
         {
-            operation.Complete();
+            operation.Complete(_runtime.Faults);
             return;
         }
 
         TearDown(scene);
-        operation.Complete();
+        operation.Complete(_runtime.Faults);
     }
 
     private void TearDown(Scene scene)

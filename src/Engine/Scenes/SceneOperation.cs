@@ -34,17 +34,37 @@ public sealed class SceneOperation
     /// <summary>Raised once when the operation is done, successful or not.</summary>
     public event Action<SceneOperation>? Completed;
 
-    internal void Complete()
+    /// <summary>Done and successful; a handler that throws is reported to <paramref name="faults"/> when given.</summary>
+    internal void Complete(HookFaults? faults = null)
     {
         Progress = 1f;
         IsDone = true;
-        Completed?.Invoke(this);
+        Raise(faults);
     }
 
-    internal void Fail(string error)
+    internal void Fail(string error, HookFaults? faults = null)
     {
         Error = error;
         IsDone = true;
-        Completed?.Invoke(this);
+        Raise(faults);
+    }
+
+    private void Raise(HookFaults? faults)
+    {
+        if (faults is null)
+        {
+            Completed?.Invoke(this);
+            return;
+        }
+
+        try
+        {
+            Completed?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            var what = $"the {(IsLoad ? "load" : "unload")} of scene '{Definition?.Name ?? Scene?.Name}'";
+            faults.Report(typeof(SceneOperation), "completion", what, e, "the frame goes on");
+        }
     }
 }

@@ -9,7 +9,8 @@ namespace Aerowatch.Engine.Storage;
 /// The file is read once, when the store is made; setters change memory; <see cref="Save"/>
 /// replaces the file in one step (temporary file beside it, flushed to disk, renamed over it),
 /// so a crash at any moment leaves either the previous save or the new one.
-/// A file that cannot be read is set aside under a timestamped name and the store starts empty.
+/// A file that cannot be read is set aside under a timestamped name and the store starts empty;
+/// a file of which only some values read keeps those, and a copy of it is set aside.
 /// Failures are logged, never thrown into the game. Not safe for use from several threads at once.
 /// </summary>
 public sealed class JsonFilePreferenceStore : PreferenceStore
@@ -91,18 +92,28 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
             return;
         }
 
+        PreferenceFile file;
         try
         {
-            Values.Load(PreferenceFileFormat.Read(File.ReadAllBytes(FilePath)));
+            file = PreferenceFileFormat.Read(File.ReadAllBytes(FilePath));
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException
             or IOException or UnauthorizedAccessException)
         {
             SetAside(exception.Message);
+            return;
+        }
+
+        Values.Load(file.Values);
+        if (file.IsDamaged)
+        {
+            // The next save writes the values that read; until then the file stays as it is.
+            Values.MarkChanged();
+            CopyAside(file);
         }
     }
 
-    private void SetAside(string fault)
+    private string SetAsideName()
     {
         var stamp = _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{FilePath}.damaged-{stamp}";
@@ -111,6 +122,13 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
             target = $"{FilePath}.damaged-{stamp}-{copy}";
         }
 
+        return target;
+    }
+
+    /// <summary>Nothing in the file can be trusted: it moves aside and the store starts empty.</summary>
+    private void SetAside(string fault)
+    {
+        var target = SetAsideName();
         try
         {
             File.Move(FilePath, target);
@@ -122,6 +140,44 @@ public sealed class JsonFilePreferenceStore : PreferenceStore
             _log.Warning($"The preference file '{FilePath}' is damaged ({fault}) and could not be set aside as " +
                 $"'{target}' ({exception.Message}). The game starts from default values; the next save replaces the file.");
         }
+    }
+
+    /// <summary>Some values did not read: the rest are kept, and a copy of the file as it is goes beside it.</summary>
+    private void CopyAside(PreferenceFile file)
+    {
+        var fault = Describe(file);
+        var target = SetAsideName();
+        try
+        {
+            File.Copy(FilePath, target);
+            _log.Warning($"The preference file '{FilePath}' is damaged: {fault}. The {file.Values.Count} other " +
+                $"value{(file.Values.Count == 1 ? " is" : "s are")} kept; a copy of the file was set aside as '{target}'.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"The preference file '{FilePath}' is damaged: {fault}. The {file.Values.Count} other " +
+                $"value{(file.Values.Count == 1 ? " is" : "s are")} kept; a copy could not be set aside as '{target}' ({exception.Message}).");
+        }
+    }
+
+    private static string Describe(PreferenceFile file)
+    {
+        const int Listed = 10;
+        var parts = new List<string>();
+        if (file.Dropped.Count > 0)
+        {
+            var listed = string.Join("; ", file.Dropped.Take(Listed));
+            var more = file.Dropped.Count > Listed ? $"; and {file.Dropped.Count - Listed} more" : "";
+            parts.Add($"{file.Dropped.Count} value{(file.Dropped.Count == 1 ? " does" : "s do")} not read and " +
+                $"{(file.Dropped.Count == 1 ? "was" : "were")} dropped: {listed}{more}");
+        }
+
+        if (file.Break is { } broken)
+        {
+            parts.Add($"{broken}, and nothing from there on could be read");
+        }
+
+        return string.Join("; ", parts);
     }
 
     private static bool TryDelete(string path)

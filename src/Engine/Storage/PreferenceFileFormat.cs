@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -16,6 +17,8 @@ internal static class PreferenceFileFormat
     private const string IntKind = "int";
     private const string FloatKind = "float";
     private const string StringKind = "string";
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     // The file is read by people too: text stays as typed, escaped only where JSON requires it.
     private static readonly JsonWriterOptions WriterOptions = new()
@@ -46,38 +49,78 @@ internal static class PreferenceFileFormat
         writer.Flush();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="InvalidDataException"/> or <see cref="JsonException"/> when it is damaged.</summary>
-    public static Dictionary<string, PreferenceValue> Read(byte[] content)
+    /// <summary>
+    /// Reads a file. A value that does not read (a wrong type, an unknown kind, a bad shape) is
+    /// left out and noted in <see cref="PreferenceFile.Dropped"/>; when the JSON breaks (a
+    /// truncated file, a flipped byte) the values before the break are kept and the break is
+    /// noted in <see cref="PreferenceFile.Break"/>. A UTF-8 byte-order mark is skipped. Throws
+    /// <see cref="InvalidDataException"/> only when nothing in the file can be trusted: it is not
+    /// a JSON object, its version is missing or unknown, or it has no values object. Positions are
+    /// 1-based lines and columns (in characters, after the byte-order mark).
+    /// </summary>
+    public static PreferenceFile Read(byte[] content)
     {
-        using var document = JsonDocument.Parse(content);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
+        var text = content.AsSpan();
+        if (text.StartsWith(Utf8ByteOrderMark))
         {
-            throw new InvalidDataException("the file does not hold a JSON object");
+            text = text[Utf8ByteOrderMark.Length..];
         }
 
-        if (!root.TryGetProperty("version", out var version) || !TryReadInt(version, out var number))
+        var file = new PreferenceFile();
+        int? version = null;
+        var sawValues = false;
+        var reader = new Utf8JsonReader(text);
+        try
         {
-            throw new InvalidDataException("the file has no version number");
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw new InvalidDataException("the file does not hold a JSON object");
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isVersion = reader.ValueTextEquals("version"u8);
+                var isValues = reader.ValueTextEquals("values"u8);
+                reader.Read();
+                if (isVersion)
+                {
+                    version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number) ? number : null;
+                    reader.Skip();
+                }
+                else if (isValues && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    sawValues = true;
+                    ReadEntries(ref reader, text, file);
+                }
+                else
+                {
+                    reader.Skip();
+                }
+            }
+        }
+        catch (JsonException fault)
+        {
+            var line = (int)(fault.LineNumber ?? 0);
+            var column = ColumnOf(text, line, (int)(fault.BytePositionInLine ?? 0));
+            file.Break = $"the JSON breaks at line {line + 1}, column {column}: {FirstSentence(fault.Message)}";
         }
 
-        if (number != Version)
+        if (version is null)
         {
-            throw new InvalidDataException($"the file has version {number}, this build reads version {Version}");
+            throw new InvalidDataException(file.Break ?? "the file has no version number");
         }
 
-        if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
+        if (version != Version)
         {
-            throw new InvalidDataException("the file has no \"values\" object");
+            throw new InvalidDataException($"the file has version {version}, this build reads version {Version}");
         }
 
-        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        foreach (var entry in entries.EnumerateObject())
+        if (!sawValues)
         {
-            values[entry.Name] = ReadValue(entry);
+            throw new InvalidDataException(file.Break ?? "the file has no \"values\" object");
         }
 
-        return values;
+        return file;
     }
 
     private static void WriteValue(Utf8JsonWriter writer, PreferenceValue value)
@@ -99,48 +142,83 @@ internal static class PreferenceFileFormat
         }
     }
 
-    private static PreferenceValue ReadValue(JsonProperty entry)
+    /// <summary>Reads the entries of the values object up to its end; the reader ends on its closing brace.</summary>
+    private static void ReadEntries(ref Utf8JsonReader reader, ReadOnlySpan<byte> text, PreferenceFile file)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Object)
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            throw Damaged(entry.Name, "is not an object");
+            var at = PositionOf(text, reader.TokenStartIndex);
+            var key = TryGetString(ref reader);
+            reader.Read();
+            var fault = ReadEntry(ref reader, out var value);
+            if (key is null)
+            {
+                file.Dropped.Add($"a key at {at} is not valid UTF-8 text");
+            }
+            else if (fault is not null)
+            {
+                file.Dropped.Add($"\"{key}\" ({at}) {fault}");
+            }
+            else
+            {
+                file.Values[key] = value;
+            }
+        }
+    }
+
+    /// <summary>Reads one entry's value, the reader on its first token; returns why it does not read, or null.</summary>
+    private static string? ReadEntry(ref Utf8JsonReader reader, out PreferenceValue value)
+    {
+        value = default;
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            reader.Skip();
+            return "is not an object";
         }
 
-        PreferenceValue? value = null;
-        foreach (var field in entry.Value.EnumerateObject())
+        string? fault = null;
+        var fields = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (value is not null)
+            fields++;
+            var kind = TryGetString(ref reader);
+            reader.Read();
+            var read = kind switch
             {
-                throw Damaged(entry.Name, "holds more than one value");
+                IntKind when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number) => PreferenceValue.Of(number),
+                FloatKind when TryReadFloat(ref reader, out var number) => PreferenceValue.Of(number),
+                StringKind when reader.TokenType == JsonTokenType.String && TryGetString(ref reader) is { } text => PreferenceValue.Of(text),
+                _ => (PreferenceValue?)null,
+            };
+            if (fields > 1)
+            {
+                fault ??= "holds more than one value";
+            }
+            else if (read is { } good)
+            {
+                value = good;
+            }
+            else
+            {
+                fault = kind is IntKind or FloatKind or StringKind
+                    ? $"has {(kind == IntKind ? "an" : "a")} \"{kind}\" that is not one ({Describe(ref reader)})"
+                    : $"has an unknown kind \"{kind}\"";
             }
 
-            value = field.Name switch
-            {
-                IntKind when TryReadInt(field.Value, out var number) => PreferenceValue.Of(number),
-                FloatKind when TryReadFloat(field.Value, out var number) => PreferenceValue.Of(number),
-                StringKind when field.Value.ValueKind == JsonValueKind.String => PreferenceValue.Of(field.Value.GetString()!),
-                IntKind or FloatKind or StringKind => throw Damaged(entry.Name, $"has a \"{field.Name}\" that is not one"),
-                _ => throw Damaged(entry.Name, $"has an unknown kind \"{field.Name}\""),
-            };
+            reader.Skip();
         }
 
-        return value ?? throw Damaged(entry.Name, "holds no value");
+        return fields == 0 ? "holds no value" : fault;
     }
 
-    private static bool TryReadInt(JsonElement element, out int number)
+    private static bool TryReadFloat(ref Utf8JsonReader reader, out float number)
     {
-        number = 0;
-        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out number);
-    }
-
-    private static bool TryReadFloat(JsonElement element, out float number)
-    {
-        if (element.ValueKind == JsonValueKind.Number)
+        if (reader.TokenType == JsonTokenType.Number)
         {
-            return element.TryGetSingle(out number) && float.IsFinite(number);
+            return reader.TryGetSingle(out number) && float.IsFinite(number);
         }
 
-        number = element.ValueKind != JsonValueKind.String ? 0f : element.GetString() switch
+        number = reader.TokenType != JsonTokenType.String ? 0f : TryGetString(ref reader) switch
         {
             "NaN" => float.NaN,
             "Infinity" => float.PositiveInfinity,
@@ -152,9 +230,84 @@ internal static class PreferenceFileFormat
         return !float.IsFinite(number);
     }
 
+    private static string Describe(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.Number when reader.ValueSpan.Length > 40 => $"a number of {reader.ValueSpan.Length} characters",
+        JsonTokenType.Number => $"the number {Encoding.UTF8.GetString(reader.ValueSpan)}",
+        JsonTokenType.String when TryGetString(ref reader) is null => "a string that is not valid UTF-8",
+        JsonTokenType.String => "a string",
+        JsonTokenType.True or JsonTokenType.False => "a boolean",
+        JsonTokenType.Null => "null",
+        JsonTokenType.StartArray => "an array",
+        _ => "an object",
+    };
+
+    /// <summary>The string of the current token, or null when it is not valid UTF-8.</summary>
+    private static string? TryGetString(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>"line L, column C" (1-based, in characters) of a byte offset.</summary>
+    private static string PositionOf(ReadOnlySpan<byte> text, long offset)
+    {
+        var before = text[..(int)offset];
+        var line = before.Count((byte)'\n');
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        return $"line {line + 1}, column {CharactersIn(before[lineStart..]) + 1}";
+    }
+
+    /// <summary>The 1-based column, in characters, of a 0-based byte position in a 0-based line.</summary>
+    private static int ColumnOf(ReadOnlySpan<byte> text, int line, int bytePosition)
+    {
+        var lineStart = 0;
+        for (var i = 0; i < line && lineStart < text.Length; i++)
+        {
+            var next = text[lineStart..].IndexOf((byte)'\n');
+            if (next < 0)
+            {
+                break;
+            }
+
+            lineStart += next + 1;
+        }
+
+        var end = Math.Min(text.Length, lineStart + bytePosition);
+        return CharactersIn(text[lineStart..end]) + 1;
+    }
+
+    private static int CharactersIn(ReadOnlySpan<byte> bytes) => Encoding.UTF8.GetCharCount(bytes);
+
+    /// <summary>The serializer's message without the position it appends (0-based, and given above 1-based).</summary>
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        // The break is followed by more of the sentence, so its own full stop goes.
+        return (cut < 0 ? message : message[..cut]).TrimEnd().TrimEnd('.');
+    }
+
     private static string NonFiniteName(float value) =>
         float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
+}
 
-    private static InvalidDataException Damaged(string key, string fault) =>
-        new($"the value of \"{key}\" {fault}");
+/// <summary>What a read of the preference file found: the values that read, and what did not.</summary>
+internal sealed class PreferenceFile
+{
+    public Dictionary<string, PreferenceValue> Values { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The values left out, each as its key, its position and why.</summary>
+    public List<string> Dropped { get; } = [];
+
+    /// <summary>Where and how the JSON breaks, when it does; the values before the break are kept.</summary>
+    public string? Break { get; set; }
+
+    /// <summary>True when something in the file did not read.</summary>
+    public bool IsDamaged => Break is not null || Dropped.Count > 0;
 }

@@ -72,6 +72,9 @@ internal sealed class PreferenceValues
 
     public void MarkSaved() => HasChanges = false;
 
+    /// <summary>Makes the next save write, as after a load that left damaged values out.</summary>
+    public void MarkChanged() => HasChanges = true;
+
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

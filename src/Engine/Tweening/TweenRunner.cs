@@ -179,8 +179,15 @@ public sealed class TweenRunner
         }
     }
 
-    internal void Report(Tween tween, Exception e) =>
-        Runtime.Log.Error($"{e.GetType().Name} in a {tween.GetType().Name} of {Describe(tween.Target)}: {e.Message}\n{e.StackTrace}");
+    /// <summary>
+    /// Reports a fault of a tween's callback or target (logged once per kind, then counted); the
+    /// caller stops the tween. The target is not disabled: a tween's callbacks are not its code.
+    /// </summary>
+    internal void Report(Tween tween, Exception e)
+    {
+        var source = tween.Target is Component component ? component.GetType() : tween.GetType();
+        Runtime.Faults.Report(source, $"{tween.GetType().Name} callback", $"a tween of {Describe(tween.Target)}", e, "the tween was stopped");
+    }
 
     private static string Describe(object? target) => target switch
     {

@@ -227,7 +227,7 @@ public sealed class PointerRouter
         }
         catch (Exception e)
         {
-            _system.Runtime.Log.Error($"{e.GetType().Name} in the pointer {kind} handler of {receiver}: {e.Message}\n{e.StackTrace}");
+            _system.Runtime.Faults.Report(receiver, $"pointer {kind}", e);
         }
     }
 

@@ -4,6 +4,7 @@ using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public sealed class AnimationAllocationTests
 {
     [Fact]

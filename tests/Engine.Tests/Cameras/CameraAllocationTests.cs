@@ -1,9 +1,11 @@
 using System.Numerics;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Cameras;
 
+[Collection(AllocationCollection.Name)]
 public sealed class CameraAllocationTests
 {
     [Fact]

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Destruction;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FragmentFlightTests
 {
     private readonly DestructionWorld _world = new();

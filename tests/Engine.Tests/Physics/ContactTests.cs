@@ -5,6 +5,7 @@ using Aerowatch.Engine.Tests.Fixtures;
 namespace Aerowatch.Engine.Tests.Physics;
 
 /// <summary>Collision contacts between objects moved by code: enter, stay and exit on both sides.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class ContactTests
 {
     private readonly PhysicsFixture _f = new();

@@ -5,6 +5,7 @@ using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RenderListTests
 {
     private readonly RenderWorld _world = new();

@@ -3,9 +3,11 @@ using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Services;
 using Aerowatch.Engine.Tests.Rendering;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Services;
 
+[Collection(AllocationCollection.Name)]
 public sealed class IndicatorTests
 {
     // A 90 degree view from the origin along +Z: at depth 1 a world unit spans 480 pixels on both axes.

@@ -3,6 +3,7 @@ using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Splines;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SplineFollowerAllocationTests
 {
     private int _passed;

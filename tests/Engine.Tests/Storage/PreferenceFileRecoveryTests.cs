@@ -3,7 +3,11 @@ using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Tests.Storage;
 
-/// <summary>Damaged files, broken saves and failing folders: the store recovers and nothing saved is lost.</summary>
+/// <summary>
+/// Damaged files, broken saves and failing folders: the store recovers and nothing saved is lost.
+/// A file of which nothing can be trusted is tested here; values that do not read beside good
+/// ones in <see cref="PreferenceValueDamageTests"/>.
+/// </summary>
 public sealed class PreferenceFileRecoveryTests : IDisposable
 {
     private readonly PreferenceFileFixture _file = new();
@@ -13,23 +17,14 @@ public sealed class PreferenceFileRecoveryTests : IDisposable
     public static TheoryData<string, string> DamagedFiles => new()
     {
         { "empty file", "" },
-        { "broken JSON", "{\"version\":1,\"values\":{\"Level\":{\"int\":3}" },
         { "not an object", "[1,2]" },
         { "no version", "{\"values\":{}}" },
         { "version as text", "{\"version\":\"1\",\"values\":{}}" },
         { "unknown version", "{\"version\":2,\"values\":{}}" },
         { "no values", "{\"version\":1}" },
         { "values not an object", "{\"version\":1,\"values\":[]}" },
-        { "value not an object", "{\"version\":1,\"values\":{\"Level\":3}}" },
-        { "fractional int", "{\"version\":1,\"values\":{\"Level\":{\"int\":3.5}}}" },
-        { "int as text", "{\"version\":1,\"values\":{\"Level\":{\"int\":\"3\"}}}" },
-        { "int out of range", "{\"version\":1,\"values\":{\"Level\":{\"int\":4294967296}}}" },
-        { "float as other text", "{\"version\":1,\"values\":{\"Speed\":{\"float\":\"fast\"}}}" },
-        { "float out of range", "{\"version\":1,\"values\":{\"Speed\":{\"float\":1e99}}}" },
-        { "string as number", "{\"version\":1,\"values\":{\"Name\":{\"string\":5}}}" },
-        { "unknown kind", "{\"version\":1,\"values\":{\"On\":{\"bool\":true}}}" },
-        { "no value", "{\"version\":1,\"values\":{\"Level\":{}}}" },
-        { "two values", "{\"version\":1,\"values\":{\"Level\":{\"int\":1,\"float\":2}}}" },
+        { "broken before the values", "{\"version\":1,\"val" },
+        { "broken before the version", "{\"vers" },
     };
 
     [Theory]

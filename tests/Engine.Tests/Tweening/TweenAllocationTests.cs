@@ -1,8 +1,10 @@
 using System.Numerics;
 using Aerowatch.Engine.Tweening;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Tweening;
 
+[Collection(AllocationCollection.Name)]
 public class TweenAllocationTests
 {
     [Fact]

@@ -157,7 +157,7 @@ public class PointerRoutingTests
         _f.World.Step();
 
         Assert.Equal(["back:down 20,20 0,0"], _events);
-        Assert.Contains(_f.World.Errors, e => e.Contains("pointer Down handler", StringComparison.Ordinal));
+        Assert.Contains(_f.World.Errors, e => e.Contains("pointer Down hook of Throwing", StringComparison.Ordinal));
     }
 
     private UiRect Listened(string label, UiRect rect)

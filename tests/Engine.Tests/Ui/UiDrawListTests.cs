@@ -2,9 +2,11 @@ using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Ui;
 
+[Collection(AllocationCollection.Name)]
 public class UiDrawListTests
 {
     [Fact]
