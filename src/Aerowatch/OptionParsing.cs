@@ -51,22 +51,22 @@ internal static class OptionParsing
     /// <summary>One of an enumeration's names, written in lower case.</summary>
     public static Option<T> Choice<T>(string name, T defaultValue, string description)
         where T : struct, Enum => new(name)
-    {
-        Description = description,
-        DefaultValueFactory = _ => defaultValue,
-        CustomParser = result =>
         {
-            var text = Single(result);
-            if (Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase)) is { } known)
+            Description = description,
+            DefaultValueFactory = _ => defaultValue,
+            CustomParser = result =>
             {
-                return Enum.Parse<T>(known);
-            }
+                var text = Single(result);
+                if (Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase)) is { } known)
+                {
+                    return Enum.Parse<T>(known);
+                }
 
-            var names = string.Join(", ", Enum.GetNames<T>().Select(static n => n.ToLowerInvariant()));
-            result.AddError($"{name} takes one of {names}, not {Quoted(text)}.");
-            return defaultValue;
-        },
-    };
+                var names = string.Join(", ", Enum.GetNames<T>().Select(static n => n.ToLowerInvariant()));
+                result.AddError($"{name} takes one of {names}, not {Quoted(text)}.");
+                return defaultValue;
+            },
+        };
 
     private static int? ReadWholeNumber(ArgumentResult result, string name, int min, int max)
     {

@@ -230,7 +230,10 @@ public sealed class DesktopHost
 
     private void SaveScreenshotInto(string folder)
     {
+        // A screenshot is named for the player's own clock, so they find it by when they took it.
+#pragma warning disable RS0030
         var path = Path.Combine(folder, $"aerowatch-{DateTime.Now:yyyyMMdd-HHmmss}-{Frames:D6}.png");
+#pragma warning restore RS0030
         try
         {
             Directory.CreateDirectory(folder);

@@ -1,5 +1,5 @@
-using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Injection;
+using Tarvic.GameplayComponents;
 
 /// <summary>A level scene's installer for the level's own objects: the rocket, the enemies, the finish area and the occluder fade.</summary>
 public sealed class AerowatchSceneContext : Installer

@@ -1,8 +1,8 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Storage;
-using Aerowatch.Engine.Tests.Storage;
 using Aerowatch.Engine.Tests.Fixtures;
+using Aerowatch.Engine.Tests.Storage;
 
 namespace Aerowatch.Engine.Tests.Scenes;
 

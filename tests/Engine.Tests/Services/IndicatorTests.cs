@@ -2,8 +2,8 @@ using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Services;
-using Aerowatch.Engine.Tests.Rendering;
 using Aerowatch.Engine.Tests.Fixtures;
+using Aerowatch.Engine.Tests.Rendering;
 
 namespace Aerowatch.Engine.Tests.Services;
 

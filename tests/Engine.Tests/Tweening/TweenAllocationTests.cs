@@ -1,6 +1,6 @@
 using System.Numerics;
-using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Tests.Fixtures;
+using Aerowatch.Engine.Tweening;
 
 namespace Aerowatch.Engine.Tests.Tweening;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Ui;
 using Aerowatch.Engine.Tests.Fixtures;
+using Aerowatch.Engine.Ui;
 
 namespace Aerowatch.Engine.Tests.Ui;
 

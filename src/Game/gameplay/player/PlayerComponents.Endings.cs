@@ -1,8 +1,8 @@
-using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Services;
+using Aerowatch.Engine.Tweening;
+using Tarvic.GameplayComponents;
 
 /// <summary>The two endings of a level, each entered once, whichever comes first.</summary>
 public sealed partial class PlayerComponents

@@ -1,12 +1,12 @@
-using Tarvic.GameplayComponents;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Services;
+using Aerowatch.Engine.Tweening;
 using Tarvic.Core;
+using Tarvic.GameplayComponents;
 
 /// <summary>
 /// The player rocket's aggregate: it receives the managers, wires the four parts, reacts to

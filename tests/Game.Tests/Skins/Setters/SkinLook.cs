@@ -12,7 +12,8 @@ internal sealed record SkinLook(Func<SkinTag, Color> Color, Func<SkinTag, float,
     public static SkinLook Blend(Skin from, Skin to, float t) => new(
         tag => Aerowatch.Engine.Rendering.Color.LerpUnclamped(from.GetColor(tag), to.GetColor(tag), t),
         (tag, time) => Aerowatch.Engine.Rendering.Color.LerpUnclamped(
-            from.GetGradient(tag).Evaluate(time), to.GetGradient(tag).Evaluate(time), t) with { A = 1f });
+            from.GetGradient(tag).Evaluate(time), to.GetGradient(tag).Evaluate(time), t) with
+        { A = 1f });
 
     /// <summary>A gradient as its colours at the times where a blended gradient has its keys.</summary>
     public static IEnumerable<Color> Samples(ColorGradient gradient)
