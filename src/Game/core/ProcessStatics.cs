@@ -5,8 +5,9 @@ namespace Tarvic.Core;
 /// <summary>
 /// The one place that knows every process-wide static of the game and framework: the
 /// preloading flag, the published settings, the running time-scale change, the engine's
-/// debug-build switch and the scene singletons of every type. A run sets them once; tests put
-/// them back between cases.
+/// debug-build switch and the scene singletons of every type. Booting the game's scenes on a
+/// runtime puts them back, so a new run starts from program-start statics even when one process
+/// runs the game more than once.
 /// </summary>
 public static class ProcessStatics
 {
@@ -14,7 +15,7 @@ public static class ProcessStatics
     private static readonly List<Action> RegisteredResets = [];
 
     /// <summary>Puts every process-wide static back to its value at program start.</summary>
-    public static void ResetForTests()
+    public static void Reset()
     {
         LevelManager.PauseInitialisationDueToPreloading = true;
         GameSettingsProvider.staticSettings = null;

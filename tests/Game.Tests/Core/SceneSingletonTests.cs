@@ -122,7 +122,7 @@ public sealed class SceneSingletonTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void Each_singleton_class_has_its_own_registration_and_the_test_reset_clears_every_one()
+    public void Each_singleton_class_has_its_own_registration_and_the_reset_clears_every_one()
     {
         _world.Load(0, "Main", scene =>
         {
@@ -131,7 +131,7 @@ public sealed class SceneSingletonTests : ProcessStaticsTest
         });
         Assert.NotSame(Skins.Instance!.SceneObject, Ads.Instance!.SceneObject);
 
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
 
         Assert.Null(Skins.Instance);
         Assert.Null(Ads.Instance);
