@@ -21,7 +21,6 @@ public static class ContentValidator
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(log);
-        ProcessStatics.ResetForTests();
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
         var levels = GameScenes.Register(runtime, content);
 

@@ -57,8 +57,6 @@ public static class GameBench
 
     private static Runtime Boot(ContentCatalog content)
     {
-        // A bench boots the game more than once in one process: each run starts from program-start statics.
-        ProcessStatics.ResetForTests();
         var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
         GameScenes.Register(runtime, content);
         GameScenes.Start(runtime);

@@ -7,7 +7,8 @@ using Tarvic.Core;
 /// <summary>
 /// Registers the game's scenes in a runtime's scene catalogue: the loading screen (build index
 /// 0), the main scene (1, whose bindings level scenes fall back to) and one level scene per
-/// level file, by name, after them.
+/// level file, by name, after them. Registering starts a new run on the runtime: the process-wide
+/// statics go back to their program-start values first, and the process-wide accessors search it.
 /// </summary>
 public static class GameScenes
 {
@@ -15,6 +16,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
+        ProcessStatics.StartRun(runtime);
 
         // Draws that take no generator follow the runtime's, so one seed reproduces a run.
         ProcessRandom.Use(runtime.Random);

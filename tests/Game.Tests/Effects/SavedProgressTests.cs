@@ -44,7 +44,7 @@ public sealed class SavedProgressTests : ProcessStaticsTest
     /// <summary>A fresh runtime on the same preference file, with the main scene loaded.</summary>
     private (GameWorld World, HubBehaviour Hub) Run()
     {
-        Tarvic.Core.ProcessStatics.ResetForTests();
+        Tarvic.Core.ProcessStatics.Reset();
         var world = new GameWorld(new JsonFilePreferenceStore(_folder.PathOf("preferences.json"), new Log()));
         return (world, world.LoadMain().Hub);
     }

@@ -12,7 +12,7 @@ public sealed class ProcessStaticsCollection
 /// <summary>Resets every process-wide static before and after each test of a class in <see cref="ProcessStaticsCollection"/>.</summary>
 public abstract class ProcessStaticsTest : IDisposable
 {
-    protected ProcessStaticsTest() => ProcessStatics.ResetForTests();
+    protected ProcessStaticsTest() => ProcessStatics.Reset();
 
     public void Dispose()
     {
@@ -20,5 +20,5 @@ public abstract class ProcessStaticsTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void Dispose(bool disposing) => ProcessStatics.ResetForTests();
+    protected virtual void Dispose(bool disposing) => ProcessStatics.Reset();
 }

@@ -85,7 +85,7 @@ public sealed class LevelSystemTests : ProcessStaticsTest
     {
         static IReadOnlyList<string> Run()
         {
-            ProcessStatics.ResetForTests();
+            ProcessStatics.Reset();
             var cycle = new LevelCycle(6, StoreAtLevel(7)).Boot();
             for (var i = 0; i < 5; i++)
             {
@@ -125,7 +125,7 @@ public sealed class LevelSystemTests : ProcessStaticsTest
         first.Main.LevelSystem.SceneObject.SetActive(false);
         Assert.Equal(closedOn, preferences.GetString(LevelSystem.lastPlayedRandomLevelKey));
 
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
         var second = new LevelCycle(6, preferences).Boot();
 
         Assert.Equal([closedOn], second.Loads);

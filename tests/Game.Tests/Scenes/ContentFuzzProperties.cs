@@ -36,7 +36,6 @@ public sealed class ContentFuzzProperties : ProcessStaticsTest
             return;
         }
 
-        ProcessStatics.ResetForTests();
         var save = new MemoryPreferenceStore();
         save.SetInt(LevelTracker.LEVEL_PREFS_KEY, mutation.Level);
         var session = new GameSession(save, content.Root);

@@ -21,10 +21,12 @@ public sealed class DebugLevelButtonTests : ProcessStaticsTest
     public void A_debug_level_button_starts_the_new_level_once_its_scene_is_shown_and_it_then_flies(
         int level, string button, bool whilePlaying, int newLevel)
     {
-        Log.ActAsDebugBuild(true);
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, level);
         var game = new GameSession(preferences);
+
+        // Registering the game's scenes starts a run from program-start statics, the switch among them.
+        Log.ActAsDebugBuild(true);
         game.Boot();
         if (whilePlaying)
         {

@@ -132,7 +132,6 @@ public sealed class GameCycleTests : ProcessStaticsTest
         first.LevelManager.WinLevel();
         first.World.Runtime.Quit();
 
-        ProcessStatics.ResetForTests();
         var second = new GameSession(new JsonFilePreferenceStore(path, new Aerowatch.Engine.Diagnostics.Log()));
         second.Boot();
 

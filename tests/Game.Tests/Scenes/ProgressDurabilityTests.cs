@@ -39,7 +39,6 @@ public sealed class ProgressDurabilityTests : ProcessStaticsTest
         var earned = first.World.Runtime.FindFirst<ResourceController>()!.Coins;
         Assert.True(earned > 50, $"The bot earned nothing on level 1 ({earned} coins).");
 
-        ProcessStatics.ResetForTests();
         var second = new GameSession(new JsonFilePreferenceStore(save, new Log()));
         second.Boot();
 
@@ -59,7 +58,6 @@ public sealed class ProgressDurabilityTests : ProcessStaticsTest
         first.LevelManager.LoseLevel();
         first.World.Step(60);
 
-        ProcessStatics.ResetForTests();
         var second = new GameSession(new JsonFilePreferenceStore(save, new Log()));
         second.Boot();
 

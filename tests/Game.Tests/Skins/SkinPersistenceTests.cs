@@ -223,7 +223,7 @@ public sealed class SkinPersistenceTests : ProcessStaticsTest
     /// <summary>A fresh run on the shared store: statics reset, as a new process would find them.</summary>
     private SkinsWorld Start(int skins, int level = 1)
     {
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
         return new SkinsWorld(_store).Load(skins, level: level);
     }
 }

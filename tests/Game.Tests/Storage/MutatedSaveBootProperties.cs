@@ -25,7 +25,6 @@ public sealed class MutatedSaveBootProperties : ProcessStaticsTest
     [Property(Replay = "(20261230,1033)", MaxTest = 40)]
     public Property A_mutated_save_always_lets_the_game_boot_to_its_first_level(DoNotSize<int> fileSeed)
     {
-        ProcessStatics.ResetForTests();
         var seed = fileSeed.Item;
         var save = MutatedSave.Make(seed, GameValues(new Random(~seed)));
         using var folder = new TempFolder();
@@ -48,7 +47,6 @@ public sealed class MutatedSaveBootProperties : ProcessStaticsTest
 
         var booted = GameScenes.IsLevelShown(game.World.Runtime);
         game.World.Runtime.Quit();
-        ProcessStatics.ResetForTests();
         return booted.Label($"{outcome}; {save.Description}\nerrors: {string.Join(" | ", game.World.Errors)}");
     }
 

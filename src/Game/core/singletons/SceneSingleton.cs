@@ -21,17 +21,19 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     });
 
     /// <summary>
-    /// The registered instance, or null while none has woken. A static has no runtime to search,
-    /// so code that may run before the instance wakes asks <see cref="InstanceIn"/> instead.
+    /// The registered instance; while none is registered (and lookups still search), the first
+    /// <typeparamref name="T"/> among the loaded objects of the run in progress
+    /// (<see cref="ProcessStatics.Run"/>), which is then registered. Null when there is none.
     /// </summary>
-    public static T? Instance => EmbeddedSceneSingleton<T>.S_Instance_;
+    public static T? Instance => ProcessStatics.Run is { } run ? InstanceIn(run) : EmbeddedSceneSingleton<T>.S_Instance_;
 
     private static EmbeddedSceneSingleton<T>? s_Singleton_ { get; set; }
 
     /// <summary>
     /// The registered instance; while none is registered (and lookups still search), the first
     /// <typeparamref name="T"/> among the runtime's loaded objects, which is then registered.
-    /// Null when there is none; a later call searches again.
+    /// Null when there is none; a later call searches again. Components ask their own runtime,
+    /// which holds even where no run has started, as in a runtime built by hand.
     /// </summary>
     public static T? InstanceIn(Runtime runtime)
     {

@@ -34,9 +34,6 @@ public static class LevelTrial
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-
-        // Each play starts from program-start statics, as a fresh process would.
-        ProcessStatics.ResetForTests();
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, level);
         var runtime = new Runtime(preferences, log ?? new Log());
@@ -75,7 +72,6 @@ public static class LevelTrial
         var flight = double.IsNaN(started) ? 0d : runtime.Time.UnscaledTotal - started;
         var earned = double.IsNaN(started) ? 0 : Coins(runtime) - coinsAtStart;
         runtime.Quit();
-        ProcessStatics.ResetForTests();
         return new TrialResult(outcome, flight, earned);
     }
 

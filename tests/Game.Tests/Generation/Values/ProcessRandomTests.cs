@@ -37,7 +37,7 @@ public sealed class ProcessRandomTests : ProcessStaticsTest
         var before = Draw();
         Draw();
 
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
 
         Assert.Equal(before, Draw());
         Assert.Equal(new SharedRandom(0).Range(0f, 10f), before.Float);
@@ -49,7 +49,7 @@ public sealed class ProcessRandomTests : ProcessStaticsTest
         var handed = new SharedRandom(5);
         ProcessRandom.Use(handed);
 
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
 
         Assert.NotSame(handed, ProcessRandom.Generator);
     }

@@ -68,7 +68,7 @@ public sealed class PanelLookupTests : ProcessStaticsTest
     {
         _ = new StateScreens();
 
-        ProcessStatics.ResetForTests();
+        ProcessStatics.Reset();
 
         Assert.Empty(UIPanelBehaviour.UIPanels);
     }
