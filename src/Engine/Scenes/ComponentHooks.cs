@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Collections;
+
 namespace Aerowatch.Engine.Scenes;
 
 /// <summary>
@@ -7,10 +9,10 @@ namespace Aerowatch.Engine.Scenes;
 /// </summary>
 internal sealed class ComponentHooks(HookFaults faults)
 {
-    private readonly HookList _frame = new(static c => ref c.State.FrameSlot);
-    private readonly HookList _afterFrame = new(static c => ref c.State.AfterFrameSlot);
-    private readonly HookList _physics = new(static c => ref c.State.PhysicsSlot);
-    private readonly HookList _pendingStarts = new(static c => ref c.State.StartSlot);
+    private readonly PassList<Component> _frame = new(static c => ref c.State.FrameSlot);
+    private readonly PassList<Component> _afterFrame = new(static c => ref c.State.AfterFrameSlot);
+    private readonly PassList<Component> _physics = new(static c => ref c.State.PhysicsSlot);
+    private readonly PassList<Component> _pendingStarts = new(static c => ref c.State.StartSlot);
 
     /// <summary>A component became enabled on a live active object.</summary>
     public void Activate(Component component)
@@ -55,14 +57,9 @@ internal sealed class ComponentHooks(HookFaults faults)
     /// <summary>Runs the start hook of every enabled component that has not started yet.</summary>
     public void RunPendingStarts()
     {
-        var count = _pendingStarts.BeginPass();
-        for (var i = 0; i < count; i++)
+        foreach (var component in _pendingStarts)
         {
-            var component = _pendingStarts.At(i);
-            if (component is not null)
-            {
-                EnsureStarted(component);
-            }
+            EnsureStarted(component);
         }
     }
 
@@ -87,17 +84,10 @@ internal sealed class ComponentHooks(HookFaults faults)
         }
     }
 
-    private void RunPass(HookList list, HookKinds kind)
+    private void RunPass(PassList<Component> list, HookKinds kind)
     {
-        var count = list.BeginPass();
-        for (var i = 0; i < count; i++)
+        foreach (var component in list)
         {
-            var component = list.At(i);
-            if (component is null)
-            {
-                continue;
-            }
-
             if (!component.State.Started)
             {
                 EnsureStarted(component);

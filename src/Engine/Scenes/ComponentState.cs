@@ -3,7 +3,7 @@ namespace Aerowatch.Engine.Scenes;
 /// <summary>The runtime's bookkeeping for one component; reset on every template copy.</summary>
 internal struct ComponentState
 {
-    // Slots hold the index in a hook list plus one; 0 means not listed.
+    // Slots in the hook pass lists: index plus one, 0 when not listed.
     public bool Created;
     public bool Started;
     public bool Live;
