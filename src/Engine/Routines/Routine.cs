@@ -38,7 +38,8 @@ public sealed class Routine
 
     internal bool YieldedInEndOfFrame { get; private set; }
 
-    internal int Slot { get; set; }
+    // Its slot in the scheduler's pass list.
+    internal int Slot;
 
     internal void Finish() => IsDone = true;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Aerowatch.Engine.Collections;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Timing;
@@ -15,9 +16,7 @@ public sealed class RoutineScheduler
     private readonly Time _time;
     private readonly Log _log;
     private readonly HookFaults _faults;
-    private Routine?[] _routines = new Routine?[64];
-    private int _count;
-    private int _holes;
+    private readonly PassList<Routine> _routines = new(static r => ref r.Slot);
     private bool _inEndOfFrame;
 
     internal RoutineScheduler(Time time, Log log, HookFaults faults)
@@ -27,7 +26,7 @@ public sealed class RoutineScheduler
         _faults = faults;
     }
 
-    public int RunningCount => _count - _holes;
+    public int RunningCount => _routines.Count;
 
     /// <summary>Starts a routine on a host whose object is active; the first step runs before this returns.</summary>
     public Routine Start(Component host, IEnumerator steps)
@@ -48,34 +47,26 @@ public sealed class RoutineScheduler
             return routine;
         }
 
-        if (_count == _routines.Length)
-        {
-            Array.Resize(ref _routines, _routines.Length * 2);
-        }
-
-        _routines[_count] = routine;
-        _count++;
-        routine.Slot = _count;
+        _routines.Add(routine);
         return routine;
     }
 
     public void Stop(Routine routine)
     {
         End(routine);
-        if (routine.Slot != 0)
-        {
-            _routines[routine.Slot - 1] = null;
-            routine.Slot = 0;
-            _holes++;
-        }
+        _routines.Remove(routine);
     }
 
     public void StopAll(Component host)
     {
-        for (var i = 0; i < _count && host.State.RoutineCount > 0; i++)
+        foreach (var routine in _routines)
         {
-            var routine = _routines[i];
-            if (routine is not null && routine.Host == host)
+            if (host.State.RoutineCount == 0)
+            {
+                return;
+            }
+
+            if (routine.Host == host)
             {
                 Stop(routine);
             }
@@ -101,12 +92,9 @@ public sealed class RoutineScheduler
 
     private void RunPass(bool endOfFrame)
     {
-        Compact();
-        var count = _count;
-        for (var i = 0; i < count; i++)
+        foreach (var routine in _routines)
         {
-            var routine = _routines[i];
-            if (routine is null || !IsWaitOver(routine, endOfFrame))
+            if (!IsWaitOver(routine, endOfFrame))
             {
                 continue;
             }
@@ -181,31 +169,5 @@ public sealed class RoutineScheduler
 
         routine.Finish();
         routine.Host.State.RoutineCount--;
-    }
-
-    private void Compact()
-    {
-        if (_holes == 0)
-        {
-            return;
-        }
-
-        var write = 0;
-        for (var read = 0; read < _count; read++)
-        {
-            var routine = _routines[read];
-            if (routine is null)
-            {
-                continue;
-            }
-
-            _routines[write] = routine;
-            write++;
-            routine.Slot = write;
-        }
-
-        Array.Clear(_routines, write, _count - write);
-        _count = write;
-        _holes = 0;
     }
 }
