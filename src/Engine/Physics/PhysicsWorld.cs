@@ -47,10 +47,9 @@ public sealed class PhysicsWorld
 
         var unit = direction / length;
         var first = hits.Count;
-        for (var slot = 0; slot < _broadPhase.SlotCount; slot++)
+        foreach (var collider in _broadPhase)
         {
-            var collider = _broadPhase.At(slot);
-            if (collider is null || !Accepts(collider, layerMask, includeTriggers))
+            if (!Accepts(collider, layerMask, includeTriggers))
             {
                 continue;
             }
@@ -85,10 +84,9 @@ public sealed class PhysicsWorld
 
         var sphere = WorldShape.Rounded(center, center, radius);
         var first = results.Count;
-        for (var slot = 0; slot < _broadPhase.SlotCount; slot++)
+        foreach (var collider in _broadPhase)
         {
-            var collider = _broadPhase.At(slot);
-            if (collider is null || !Accepts(collider, layerMask, includeTriggers))
+            if (!Accepts(collider, layerMask, includeTriggers))
             {
                 continue;
             }
@@ -121,13 +119,10 @@ public sealed class PhysicsWorld
     /// <summary>One physics step: bring every collider up to date, find what touches, deliver the hooks.</summary>
     internal void Step(float stepSeconds)
     {
-        for (var slot = 0; slot < _broadPhase.SlotCount; slot++)
+        foreach (var collider in _broadPhase)
         {
-            if (_broadPhase.At(slot) is { } collider)
-            {
-                TrackMotion(collider, stepSeconds);
-                collider.RefreshShape();
-            }
+            TrackMotion(collider, stepSeconds);
+            collider.RefreshShape();
         }
 
         _broadPhase.Sort();
