@@ -11,9 +11,8 @@ internal static class RenderCollector
     {
         draws.Clear();
         var meshes = registry.Meshes;
-        for (var i = 0; i < meshes.Count; i++)
+        foreach (var renderer in meshes)
         {
-            var renderer = meshes[i];
             if (renderer.Mesh is not { } mesh)
             {
                 continue;
@@ -28,9 +27,8 @@ internal static class RenderCollector
         }
 
         var figures = registry.Skinned;
-        for (var i = 0; i < figures.Count; i++)
+        foreach (var renderer in figures)
         {
-            var renderer = figures[i];
             var parts = renderer.Parts;
             for (var p = 0; p < parts.Count; p++)
             {
@@ -50,9 +48,8 @@ internal static class RenderCollector
     {
         draws.Clear();
         var sprites = registry.Sprites;
-        for (var i = 0; i < sprites.Count; i++)
+        foreach (var renderer in sprites)
         {
-            var renderer = sprites[i];
             if (renderer.Sprite is not { } sprite)
             {
                 continue;
@@ -71,9 +68,8 @@ internal static class RenderCollector
         quads.Clear();
         batches.Clear();
         var systems = registry.Particles;
-        for (var i = 0; i < systems.Count; i++)
+        foreach (var system in systems)
         {
-            var system = systems[i];
             var particles = system.Particles;
             if (particles.IsEmpty)
             {
@@ -97,9 +93,8 @@ internal static class RenderCollector
         vertices.Clear();
         strips.Clear();
         var trails = registry.Trails;
-        for (var i = 0; i < trails.Count; i++)
+        foreach (var trail in trails)
         {
-            var trail = trails[i];
             var start = vertices.Count;
             for (var p = 0; p < trail.PointCount; p++)
             {

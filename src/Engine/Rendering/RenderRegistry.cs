@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Collections;
+
 namespace Aerowatch.Engine.Rendering;
 
 /// <summary>
@@ -8,15 +10,15 @@ internal sealed class RenderRegistry
 {
     private uint _seedCounter;
 
-    public RegisteredList<MeshRenderer> Meshes { get; } = new();
+    public PassList<MeshRenderer> Meshes { get; } = new(static r => ref r.RegistrySlot);
 
-    public RegisteredList<SkinnedMeshRenderer> Skinned { get; } = new();
+    public PassList<SkinnedMeshRenderer> Skinned { get; } = new(static r => ref r.RegistrySlot);
 
-    public RegisteredList<SpriteRenderer> Sprites { get; } = new();
+    public PassList<SpriteRenderer> Sprites { get; } = new(static r => ref r.RegistrySlot);
 
-    public RegisteredList<TrailRenderer> Trails { get; } = new();
+    public PassList<TrailRenderer> Trails { get; } = new(static r => ref r.RegistrySlot);
 
-    public RegisteredList<ParticleSystem> Particles { get; } = new();
+    public PassList<ParticleSystem> Particles { get; } = new(static r => ref r.RegistrySlot);
 
     /// <summary>
     /// A seed for the next particle system: the same sequence in every runtime, apart from the

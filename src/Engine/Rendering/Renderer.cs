@@ -85,7 +85,7 @@ public abstract class Renderer : Component
     internal abstract string DefaultShader { get; }
 
     /// <summary>Index + 1 in its kind's list of enabled renderers; 0 when not listed.</summary>
-    internal int RegistrySlot { get; set; }
+    internal int RegistrySlot;
 
     /// <summary>Replaces every material with <paramref name="materials"/> (copied).</summary>
     public void SetSharedMaterials(params ReadOnlySpan<Material> materials)
