@@ -50,30 +50,12 @@ public struct FloatGenerative : IGenerativeVariable<float>
     /// <summary>As <see cref="GenerateValue()"/>, drawing from <paramref name="random"/>.</summary>
     public float GenerateValue(SharedRandom random)
     {
-        ArgumentNullException.ThrowIfNull(random);
-        if (Mode == DisplayMode.Constant)
-        {
-            value = Constant;
-        }
-        else if (Mode == DisplayMode.RandomBetweenTwoConstants)
-        {
-            value = random.Range(ConstantMin, ConstantMax);
-        }
-
+        var mode = (GenerativeMode)Mode;
+        value = GenerativeRule.Generate(mode, value, Constant, ConstantMin, ConstantMax, random, static (source, min, max) => source.Range(min, max));
         return value;
     }
 
-    public readonly float GetMaxValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMax,
-        _ => 0f,
-    };
+    public readonly float GetMaxValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMax);
 
-    public readonly float GetMinValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMin,
-        _ => 0f,
-    };
+    public readonly float GetMinValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMin);
 }

@@ -53,30 +53,12 @@ public struct IntGenerative : IGenerativeVariable<int>
     /// <summary>As <see cref="GenerateValue()"/>, drawing from <paramref name="random"/>; the minimum when the maximum is not above it.</summary>
     public int GenerateValue(SharedRandom random)
     {
-        ArgumentNullException.ThrowIfNull(random);
-        if (Mode == DisplayMode.Constant)
-        {
-            value = Constant;
-        }
-        else if (Mode == DisplayMode.RandomBetweenTwoConstants)
-        {
-            value = random.Range(ConstantMin, ConstantMax);
-        }
-
+        var mode = (GenerativeMode)Mode;
+        value = GenerativeRule.Generate(mode, value, Constant, ConstantMin, ConstantMax, random, static (source, min, max) => source.Range(min, max));
         return value;
     }
 
-    public readonly int GetMaxValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMax,
-        _ => 0,
-    };
+    public readonly int GetMaxValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMax);
 
-    public readonly int GetMinValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMin,
-        _ => 0,
-    };
+    public readonly int GetMinValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMin);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Randomness;
+using GOAP;
 
 /// <summary>A box of 2D vectors between two corners.</summary>
 [Serializable]
@@ -15,13 +16,7 @@ public sealed class RangeVector2 : RangeVector<Vector2>
     }
 
     /// <summary>x, then y, each drawn between its ends, both included.</summary>
-    public override Vector2 GetRandom(SharedRandom random)
-    {
-        ArgumentNullException.ThrowIfNull(random);
-        var x = random.Range(Min.X, Max.X);
-        var y = random.Range(Min.Y, Max.Y);
-        return new Vector2(x, y);
-    }
+    public override Vector2 GetRandom(SharedRandom random) => BoxDraw.Between(random, Min, Max);
 
     public override Vector2 GetRandomPointOnLine(SharedRandom random)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Randomness;
+using GOAP;
 
 /// <summary>A box of 3D vectors between two corners.</summary>
 [Serializable]
@@ -15,14 +16,7 @@ public sealed class RangeVector3 : RangeVector<Vector3>
     }
 
     /// <summary>x, then y, then z, each drawn between its ends, both included.</summary>
-    public override Vector3 GetRandom(SharedRandom random)
-    {
-        ArgumentNullException.ThrowIfNull(random);
-        var x = random.Range(Min.X, Max.X);
-        var y = random.Range(Min.Y, Max.Y);
-        var z = random.Range(Min.Z, Max.Z);
-        return new Vector3(x, y, z);
-    }
+    public override Vector3 GetRandom(SharedRandom random) => BoxDraw.Between(random, Min, Max);
 
     public override Vector3 GetRandomPointOnLine(SharedRandom random)
     {

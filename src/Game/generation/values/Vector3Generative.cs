@@ -60,33 +60,12 @@ public sealed class Vector3Generative : IGenerativeVariable<Vector3>
     /// <summary>As <see cref="GenerateValue()"/>, drawing from <paramref name="random"/>.</summary>
     public Vector3 GenerateValue(SharedRandom random)
     {
-        ArgumentNullException.ThrowIfNull(random);
-        if (Mode == DisplayMode.Constant)
-        {
-            value = Constant;
-        }
-        else if (Mode == DisplayMode.RandomBetweenTwoConstants)
-        {
-            var x = random.Range(ConstantMin.X, ConstantMax.X);
-            var y = random.Range(ConstantMin.Y, ConstantMax.Y);
-            var z = random.Range(ConstantMin.Z, ConstantMax.Z);
-            value = new Vector3(x, y, z);
-        }
-
+        var mode = (GenerativeMode)Mode;
+        value = GenerativeRule.Generate(mode, value, Constant, ConstantMin, ConstantMax, random, BoxDraw.Between);
         return value;
     }
 
-    public Vector3 GetMaxValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMax,
-        _ => Vector3.Zero,
-    };
+    public Vector3 GetMaxValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMax);
 
-    public Vector3 GetMinValue() => Mode switch
-    {
-        DisplayMode.Constant => Constant,
-        DisplayMode.RandomBetweenTwoConstants => ConstantMin,
-        _ => Vector3.Zero,
-    };
+    public Vector3 GetMinValue() => GenerativeRule.Bound((GenerativeMode)Mode, Constant, ConstantMin);
 }

@@ -98,6 +98,13 @@ public abstract class SkinSetterModule<TTarget> : SkinSetterModuleBase
         }
     }
 
+    /// <summary>Stores <paramref name="tag"/> in <paramref name="slot"/> and shows the active skin with it at once.</summary>
+    protected void SetSlot(ref SkinTag slot, SkinTag tag)
+    {
+        slot = tag;
+        SetSkin();
+    }
+
     /// <summary>Writes the values of the set slots into the target.</summary>
     protected virtual void SetSkinInternal(Skin skin)
     {

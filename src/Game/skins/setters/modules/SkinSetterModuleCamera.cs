@@ -2,25 +2,19 @@ using Aerowatch.Engine.Rendering;
 using Tarvic.Core;
 
 /// <summary>Drives a camera's background colour.</summary>
-public sealed class SkinSetterModuleCamera : SkinSetterModule<Camera>
+public sealed class SkinSetterModuleCamera : SkinSetterModuleOneTag<Camera>
 {
-    private SkinTag backgroundColorType = SkinTag.NotSetColor;
+    public SkinSetterModuleCamera()
+        : base(SkinTag.NotSetColor)
+    {
+    }
 
     public SkinTag BackgroundColorType
     {
-        get => backgroundColorType;
-        set
-        {
-            backgroundColorType = value;
-            SetSkin();
-        }
+        get => Tag;
+        set => Tag = value;
     }
 
-    protected override void SetSkinInternal(Skin skin)
-    {
-        if (target is { } camera && ValidateSet(backgroundColorType))
-        {
-            camera.BackgroundColor = skin.GetColor(backgroundColorType);
-        }
-    }
+    protected override void Write(Camera driven, Skin skin, SkinTag tag) =>
+        driven.BackgroundColor = skin.GetColor(tag);
 }

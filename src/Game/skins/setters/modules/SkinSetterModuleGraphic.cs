@@ -2,25 +2,19 @@ using Aerowatch.Engine.Ui;
 using Tarvic.Core;
 
 /// <summary>Drives a UI graphic's colour: an image's or a label's.</summary>
-public sealed class SkinSetterModuleGraphic : SkinSetterModule<UiGraphic>
+public sealed class SkinSetterModuleGraphic : SkinSetterModuleOneTag<UiGraphic>
 {
-    private SkinTag colorType = SkinTag.NotSetColor;
+    public SkinSetterModuleGraphic()
+        : base(SkinTag.NotSetColor)
+    {
+    }
 
     public SkinTag ColorType
     {
-        get => colorType;
-        set
-        {
-            colorType = value;
-            SetSkin();
-        }
+        get => Tag;
+        set => Tag = value;
     }
 
-    protected override void SetSkinInternal(Skin skin)
-    {
-        if (target is { } graphic && ValidateSet(colorType))
-        {
-            graphic.Color = skin.GetColor(colorType);
-        }
-    }
+    protected override void Write(UiGraphic driven, Skin skin, SkinTag tag) =>
+        driven.Color = skin.GetColor(tag);
 }

@@ -2,25 +2,19 @@ using Aerowatch.Engine.Rendering;
 using Tarvic.Core;
 
 /// <summary>Drives a light's colour.</summary>
-public sealed class SkinSetterModuleLight : SkinSetterModule<DirectionalLight>
+public sealed class SkinSetterModuleLight : SkinSetterModuleOneTag<DirectionalLight>
 {
-    private SkinTag colorType = SkinTag.NotSetColor;
+    public SkinSetterModuleLight()
+        : base(SkinTag.NotSetColor)
+    {
+    }
 
     public SkinTag ColorType
     {
-        get => colorType;
-        set
-        {
-            colorType = value;
-            SetSkin();
-        }
+        get => Tag;
+        set => Tag = value;
     }
 
-    protected override void SetSkinInternal(Skin skin)
-    {
-        if (target is { } light && ValidateSet(colorType))
-        {
-            light.Color = skin.GetColor(colorType);
-        }
-    }
+    protected override void Write(DirectionalLight driven, Skin skin, SkinTag tag) =>
+        driven.Color = skin.GetColor(tag);
 }

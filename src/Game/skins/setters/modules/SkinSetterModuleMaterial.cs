@@ -7,45 +7,9 @@ using Tarvic.Core;
 /// <see cref="SkinSetterModule{TTarget}.SetTarget"/>. Both colours are written on every
 /// application, set slots or not.
 /// </summary>
-public sealed class SkinSetterModuleMaterial : SkinSetterModule<Material>
+public sealed class SkinSetterModuleMaterial : SkinSetterModuleMaterialColors<Material>
 {
-    private SkinTag baseColorType = SkinTag.NotSetColor;
-    private SkinTag emissionColorType = SkinTag.NotSetColor;
-    private readonly string baseColorReferenceTag = Material.BaseColorName;
-    private readonly string emissionColorReferenceTag = Material.EmissionColorName;
-    private int baseColorId;
-    private int emissionColorId;
+    protected override bool Writes(SkinTag slot) => true;
 
-    public SkinTag BaseColorType
-    {
-        get => baseColorType;
-        set
-        {
-            baseColorType = value;
-            SetSkin();
-        }
-    }
-
-    public SkinTag EmissionColorType
-    {
-        get => emissionColorType;
-        set
-        {
-            emissionColorType = value;
-            SetSkin();
-        }
-    }
-
-    protected override void SetSkinInternal(Skin skin)
-    {
-        baseColorId = Material.PropertyToId(baseColorReferenceTag);
-        emissionColorId = Material.PropertyToId(emissionColorReferenceTag);
-        if (target is not { } material)
-        {
-            return;
-        }
-
-        material.SetColor(baseColorId, skin.GetColor(baseColorType));
-        material.SetColor(emissionColorId, skin.GetColor(emissionColorType));
-    }
+    protected override Material MaterialOf(Material driven) => driven;
 }

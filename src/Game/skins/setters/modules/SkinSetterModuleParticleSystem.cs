@@ -14,31 +14,19 @@ public sealed class SkinSetterModuleParticleSystem : SkinSetterModule<ParticleSy
     public SkinTag StartColorType
     {
         get => startColorType;
-        set
-        {
-            startColorType = value;
-            SetSkin();
-        }
+        set => SetSlot(ref startColorType, value);
     }
 
     public SkinTag GradientColorOverLifetimeType
     {
         get => gradientColorOverLifetimeType;
-        set
-        {
-            gradientColorOverLifetimeType = value;
-            SetSkin();
-        }
+        set => SetSlot(ref gradientColorOverLifetimeType, value);
     }
 
     public SkinTag GradientColorBySpeedType
     {
         get => gradientColorBySpeedType;
-        set
-        {
-            gradientColorBySpeedType = value;
-            SetSkin();
-        }
+        set => SetSlot(ref gradientColorBySpeedType, value);
     }
 
     protected override void SetSkinInternal(Skin skin)

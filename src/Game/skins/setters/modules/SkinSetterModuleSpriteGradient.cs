@@ -6,31 +6,26 @@ using Tarvic.Core;
 /// renderer's own material instance: the top takes the first colour key of the skin's
 /// gradient, the bottom its last.
 /// </summary>
-public sealed class SkinSetterModuleSpriteGradient : SkinSetterModule<SpriteRenderer>
+public sealed class SkinSetterModuleSpriteGradient : SkinSetterModuleOneTag<SpriteRenderer>
 {
-    private SkinTag gradientType = SkinTag.NotSetGradient;
     private readonly int topColorId = Material.PropertyToId(Material.TopColorName);
     private readonly int bottomColorId = Material.PropertyToId(Material.BottomColorName);
 
-    public SkinTag GradientType
+    public SkinSetterModuleSpriteGradient()
+        : base(SkinTag.NotSetGradient)
     {
-        get => gradientType;
-        set
-        {
-            gradientType = value;
-            SetSkin();
-        }
     }
 
-    protected override void SetSkinInternal(Skin skin)
+    public SkinTag GradientType
     {
-        if (target is not { } sprite || !ValidateSet(gradientType))
-        {
-            return;
-        }
+        get => Tag;
+        set => Tag = value;
+    }
 
-        var keys = skin.GetGradient(gradientType).ColorKeys;
-        var material = sprite.Material;
+    protected override void Write(SpriteRenderer driven, Skin skin, SkinTag tag)
+    {
+        var keys = skin.GetGradient(tag).ColorKeys;
+        var material = driven.Material;
         material.SetColor(topColorId, KeyColor(keys, 0));
         material.SetColor(bottomColorId, KeyColor(keys, keys.Length - 1));
     }

@@ -10,21 +10,13 @@ public sealed class SkinSetterModuleSpriteRenderer : SkinSetterModule<SpriteRend
     public SkinTag SpriteType
     {
         get => spriteType;
-        set
-        {
-            spriteType = value;
-            SetSkin();
-        }
+        set => SetSlot(ref spriteType, value);
     }
 
     public SkinTag ColorType
     {
         get => colorType;
-        set
-        {
-            colorType = value;
-            SetSkin();
-        }
+        set => SetSlot(ref colorType, value);
     }
 
     protected override void SetSkinInternal(Skin skin)

@@ -3,26 +3,22 @@ using Aerowatch.Engine.Ui;
 using Tarvic.Core;
 
 /// <summary>Drives a rich-text label's outline colour, at 8 bits per channel as text outlines are drawn.</summary>
-public sealed class SkinSetterModuleText : SkinSetterModule<RichTextLabel>
+public sealed class SkinSetterModuleText : SkinSetterModuleOneTag<RichTextLabel>
 {
-    private SkinTag outlineColorType = SkinTag.NotSetColor;
+    public SkinSetterModuleText()
+        : base(SkinTag.NotSetColor)
+    {
+    }
 
     public SkinTag OutlineColorType
     {
-        get => outlineColorType;
-        set
-        {
-            outlineColorType = value;
-            SetSkin();
-        }
+        get => Tag;
+        set => Tag = value;
     }
 
-    protected override void SetSkinInternal(Skin skin)
+    protected override void Write(RichTextLabel driven, Skin skin, SkinTag tag)
     {
-        if (target is { } label && ValidateSet(outlineColorType))
-        {
-            var (r, g, b, a) = skin.GetColor(outlineColorType).ToBytes();
-            label.OutlineColor = Color.FromBytes(r, g, b, a);
-        }
+        var (r, g, b, a) = skin.GetColor(tag).ToBytes();
+        driven.OutlineColor = Color.FromBytes(r, g, b, a);
     }
 }

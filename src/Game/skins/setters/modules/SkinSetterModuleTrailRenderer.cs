@@ -2,25 +2,19 @@ using Aerowatch.Engine.Rendering;
 using Tarvic.Core;
 
 /// <summary>Drives a trail's colour gradient.</summary>
-public sealed class SkinSetterModuleTrailRenderer : SkinSetterModule<TrailRenderer>
+public sealed class SkinSetterModuleTrailRenderer : SkinSetterModuleOneTag<TrailRenderer>
 {
-    private SkinTag gradientType = SkinTag.NotSetGradient;
+    public SkinSetterModuleTrailRenderer()
+        : base(SkinTag.NotSetGradient)
+    {
+    }
 
     public SkinTag GradientType
     {
-        get => gradientType;
-        set
-        {
-            gradientType = value;
-            SetSkin();
-        }
+        get => Tag;
+        set => Tag = value;
     }
 
-    protected override void SetSkinInternal(Skin skin)
-    {
-        if (target is { } trail && ValidateSet(gradientType))
-        {
-            trail.Gradient = skin.GetGradient(gradientType);
-        }
-    }
+    protected override void Write(TrailRenderer driven, Skin skin, SkinTag tag) =>
+        driven.Gradient = skin.GetGradient(tag);
 }
