@@ -12,8 +12,7 @@ namespace Aerowatch.Engine.Hosting;
 /// </summary>
 public sealed class HostFaults(Log log, int faultyFramesToEnd = 120)
 {
-    private readonly Dictionary<(string Where, Type Fault), int> _repeats = [];
-    private readonly Dictionary<(string Where, Type Fault), int> _logged = [];
+    private readonly FaultTally<(string Where, Type Fault)> _tally = new();
     private bool _faultInFrame;
 
     /// <summary>Faulty frames in a row after which the host should end the run.</summary>
@@ -33,18 +32,15 @@ public sealed class HostFaults(Log log, int faultyFramesToEnd = 120)
         Count++;
         _faultInFrame = true;
         var key = (where, fault.GetType());
-        if (!_repeats.TryGetValue(key, out var repeats))
+        var repeats = _tally.Add(key);
+        if (repeats == 0)
         {
-            _repeats.Add(key, 0);
-            _logged.Add(key, 0);
             log.Error($"{fault.GetType().Name} escaped {where} in frame {frame}: {fault.Message} (the run goes on; " +
                 $"later {fault.GetType().Name}s there are counted, not logged)\n{fault.StackTrace}");
             return;
         }
 
-        repeats++;
-        _repeats[key] = repeats;
-        if (repeats is 10 or 100 or 1000 or 10_000 or 100_000 or 1_000_000)
+        if (_tally.IsDue(repeats))
         {
             LogRepeats(key, repeats, $"so far, the last in frame {frame}: {fault.Message}");
         }
@@ -60,18 +56,15 @@ public sealed class HostFaults(Log log, int faultyFramesToEnd = 120)
     /// <summary>Logs the repeats counted since they were last logged.</summary>
     public void ReportCounts()
     {
-        foreach (var (key, repeats) in _repeats)
+        foreach (var (key, repeats) in _tally.Unlogged())
         {
-            if (repeats > _logged[key])
-            {
-                LogRepeats(key, repeats, "in all");
-            }
+            LogRepeats(key, repeats, "in all");
         }
     }
 
     private void LogRepeats((string Where, Type Fault) key, int repeats, string detail)
     {
-        _logged[key] = repeats;
+        _tally.MarkLogged(key);
         log.Error($"The {key.Fault.Name} that escaped {key.Where} repeated {repeats} time{(repeats == 1 ? "" : "s")} {detail}.");
     }
 }

@@ -13,6 +13,7 @@ namespace Aerowatch.Engine.Scenes;
 /// </summary>
 internal sealed class HookFaults(Log log)
 {
+    private readonly FaultTally<(Type Source, string Hook)> _tally = new();
     private readonly Dictionary<(Type Source, string Hook), Kind> _kinds = [];
 
     /// <summary>How many faults were reported, repeats included.</summary>
@@ -32,12 +33,9 @@ internal sealed class HookFaults(Log log)
     /// <summary>Logs the repeats counted since their kind was last logged.</summary>
     public void ReportCounts()
     {
-        foreach (var ((_, hook), kind) in _kinds)
+        foreach (var (key, repeats) in _tally.Unlogged())
         {
-            if (kind.Count > kind.LoggedCount)
-            {
-                LogRepeats(hook, kind, "in all");
-            }
+            LogRepeats(key, repeats, "in all");
         }
     }
 
@@ -54,46 +52,30 @@ internal sealed class HookFaults(Log log)
     {
         Count++;
         var key = (source, hook);
-        if (!_kinds.TryGetValue(key, out var kind))
+        var repeats = _tally.Add(key);
+        if (repeats == 0)
         {
-            _kinds.Add(key, new Kind(fault.GetType().Name, subject, fault.Message));
+            _kinds[key] = new Kind(fault.GetType().Name, subject, fault.Message);
             log.Error($"{fault.GetType().Name} in the {hook} hook of {subject}: {fault.Message} ({consequence}; " +
                 $"later faults of {source.Name} in this hook are counted, not logged)\n{fault.StackTrace}");
             return;
         }
 
-        kind.Count++;
+        var kind = _kinds[key];
         kind.LastSubject = subject;
         kind.LastFault = $"{fault.GetType().Name}: {fault.Message}";
-        if (IsPowerOfTen(kind.Count))
+        if (_tally.IsDue(repeats))
         {
-            LogRepeats(hook, kind, "so far");
+            LogRepeats(key, repeats, "so far");
         }
     }
 
-    private void LogRepeats(string hook, Kind kind, string when)
+    private void LogRepeats((Type Source, string Hook) key, int repeats, string when)
     {
-        kind.LoggedCount = kind.Count;
-        log.Error($"The fault in the {hook} hook of {kind.FirstSubject} ({kind.FirstFault}) repeated {kind.Count} " +
-            $"time{(kind.Count == 1 ? "" : "s")} {when}; the last: {kind.LastFault}, in {kind.LastSubject}.");
-    }
-
-    private static bool IsPowerOfTen(int count)
-    {
-        for (var power = 10; power > 0 && power <= count; power *= 10)
-        {
-            if (power == count)
-            {
-                return true;
-            }
-
-            if (power > int.MaxValue / 10)
-            {
-                break;
-            }
-        }
-
-        return false;
+        _tally.MarkLogged(key);
+        var kind = _kinds[key];
+        log.Error($"The fault in the {key.Hook} hook of {kind.FirstSubject} ({kind.FirstFault}) repeated {repeats} " +
+            $"time{(repeats == 1 ? "" : "s")} {when}; the last: {kind.LastFault}, in {kind.LastSubject}.");
     }
 
     private sealed class Kind(string faultType, string subject, string message)
@@ -105,10 +87,5 @@ internal sealed class HookFaults(Log log)
         public string LastSubject { get; set; } = subject;
 
         public string LastFault { get; set; } = $"{faultType}: {message}";
-
-        /// <summary>Repeats after the first, logged one.</summary>
-        public int Count { get; set; }
-
-        public int LoggedCount { get; set; }
     }
 }
