@@ -49,16 +49,22 @@ public sealed partial class Runtime
     internal void DestroyScene(Scene scene)
     {
         scene.IsLive = false;
-        var roots = scene.RootObjects.ToArray();
-        foreach (var root in roots)
+        foreach (var root in scene.RootPass())
         {
             root.SyncLiveTree();
         }
 
-        foreach (var root in roots)
+        // A hook may move an object to the top level, past the pass: rounds go on until none is left.
+        var ended = true;
+        while (ended && scene.RootObjects.Count > 0)
         {
-            RunDestroyHooks(root);
-            root.DestroyNow();
+            ended = false;
+            foreach (var root in scene.RootPass())
+            {
+                RunDestroyHooks(root);
+                root.DestroyNow();
+                ended = true;
+            }
         }
     }
 
@@ -113,24 +119,20 @@ public sealed partial class Runtime
 
     private void RunDestroyHooks(SceneObject obj)
     {
-        // Snapshots: a destroy hook may add or remove components and children.
-        using (var components = Snapshot<Component>.Of(obj.Components))
+        // A destroy hook may add or remove components and children; a child moved out survives, so it is skipped.
+        var children = obj.ChildPass();
+        foreach (var component in obj.ComponentPass())
         {
-            for (var i = 0; i < components.Count; i++)
+            if (component.State.Created)
             {
-                var component = components[i];
-                if (component.State.Created && !component.IsDestroyed)
-                {
-                    Routines.StopAll(component);
-                    Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
-                }
+                Routines.StopAll(component);
+                Hooks.Guard(component, "destroy", static c => c.OnDestroyed());
             }
         }
 
-        using var children = Snapshot<Transform>.Of(obj.Transform.Children);
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in children)
         {
-            RunDestroyHooks(children[i].SceneObject);
+            RunDestroyHooks(child.SceneObject);
         }
     }
 }

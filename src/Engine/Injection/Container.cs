@@ -89,19 +89,17 @@ public sealed class Container(Container? parent = null)
     /// <summary>Injects every component of an object and its descendants, inactive ones included.</summary>
     public void InjectTree(SceneObject root)
     {
-        // Snapshots: an injection method may add or remove components or children.
-        using (var components = Snapshot<Component>.Of(root.Components))
+        // Taken first: an injection method may move a child out before its turn.
+        var children = root.ChildPass(keepMoved: true);
+        // An injection method may add or remove components or children.
+        foreach (var component in root.ComponentPass())
         {
-            for (var i = 0; i < components.Count; i++)
-            {
-                Inject(components[i]);
-            }
+            Inject(component);
         }
 
-        using var children = Snapshot<Transform>.Of(root.Transform.Children);
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in children)
         {
-            InjectTree(children[i].SceneObject);
+            InjectTree(child.SceneObject);
         }
     }
 

@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Collections;
 using Aerowatch.Engine.Injection;
 
 namespace Aerowatch.Engine.Scenes;
@@ -73,6 +74,15 @@ public sealed class Scene
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    /// <summary>
+    /// A pass over the top-level objects for hooks that may add, move or destroy some. An object
+    /// moved elsewhere is skipped, unless <paramref name="keepMoved"/>: an object moved during its
+    /// scene's set-up still has its set-up to get.
+    /// </summary>
+    internal ListPass<SceneObject, Scene> RootPass(bool keepMoved = false) => keepMoved
+        ? new(_roots, this, static (obj, _) => !obj.IsDestroyed)
+        : new(_roots, this, static (obj, scene) => obj.Scene == scene && obj.Transform.Parent is null && !obj.IsDestroyed);
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 

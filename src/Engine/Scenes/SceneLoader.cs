@@ -266,52 +266,43 @@ public sealed class SceneLoader
     }
 
     /// <summary>
-    /// Injects every component of an object and its descendants (inactive ones included) over
-    /// snapshots, so that an injection method may add or remove components or children. A
+    /// Injects every component of an object and its descendants (inactive ones included) in
+    /// passes that let an injection method add or remove components or children. A
     /// component whose injection fails is reported as a fault and disabled; the rest go on.
     /// </summary>
     internal void InjectTree(Container container, SceneObject obj)
     {
-        using (var components = Snapshot<Component>.Of(obj.Components))
+        // Taken first: an injection method may move a child out before its turn.
+        var children = obj.ChildPass(keepMoved: true);
+        foreach (var component in obj.ComponentPass())
         {
-            for (var i = 0; i < components.Count; i++)
+            try
             {
-                var component = components[i];
-                if (component.IsDestroyed)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    container.Inject(component);
-                }
-                catch (InjectionException e) when (e.InnerException is null)
-                {
-                    // A missing binding is the scene's fault, not the component's: it stays on, uninjected.
-                    _log.Error(e.Message);
-                }
-                catch (Exception e)
-                {
-                    // The injection method threw: its own exception is the fault.
-                    _runtime.Faults.Report(component, "injection (Construct)", e is InjectionException { InnerException: { } thrown } ? thrown : e);
-                }
+                container.Inject(component);
+            }
+            catch (InjectionException e) when (e.InnerException is null)
+            {
+                // A missing binding is the scene's fault, not the component's: it stays on, uninjected.
+                _log.Error(e.Message);
+            }
+            catch (Exception e)
+            {
+                // The injection method threw: its own exception is the fault.
+                _runtime.Faults.Report(component, "injection (Construct)", e is InjectionException { InnerException: { } thrown } ? thrown : e);
             }
         }
 
-        using var children = Snapshot<Transform>.Of(obj.Transform.Children);
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in children)
         {
-            InjectTree(container, children[i].SceneObject);
+            InjectTree(container, child.SceneObject);
         }
     }
 
     private void InjectAll(Scene scene)
     {
-        using var roots = Snapshot<SceneObject>.Of(scene.RootObjects);
-        for (var i = 0; i < roots.Count; i++)
+        foreach (var root in scene.RootPass(keepMoved: true))
         {
-            InjectTree(scene.Container!, roots[i]);
+            InjectTree(scene.Container!, root);
         }
     }
 

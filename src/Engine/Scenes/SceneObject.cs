@@ -1,4 +1,4 @@
-using System.Buffers;
+using Aerowatch.Engine.Collections;
 
 namespace Aerowatch.Engine.Scenes;
 
@@ -234,39 +234,31 @@ public sealed class SceneObject
     /// <summary>Runs the hooks of this object and its descendants to match their live state.</summary>
     internal void SyncLiveTree()
     {
-        // Re-read per component: a hook may deactivate the object or add components.
-        for (var i = 0; i < _components.Count; i++)
+        // A hook may deactivate the object, add components, or move a child out (a scene singleton detaches itself).
+        var children = ChildPass();
+        foreach (var component in ComponentPass())
         {
-            _components[i].SyncLive(IsLiveAndActive, stopRoutinesWhenOff: true);
+            component.SyncLive(IsLiveAndActive, stopRoutinesWhenOff: true);
         }
 
-        // A snapshot: a child's hook may move itself or a sibling out (a scene singleton detaches itself).
-        var children = Transform.Children;
-        var count = children.Count;
-        if (count == 0)
+        foreach (var child in children)
         {
-            return;
-        }
-
-        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
-        for (var i = 0; i < count; i++)
-        {
-            snapshot[i] = children[i];
-        }
-
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                snapshot[i].SceneObject.SyncLiveTree();
-            }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Transform>.Shared.Return(snapshot);
+            child.SceneObject.SyncLiveTree();
         }
     }
+
+    /// <summary>A pass over this object's components for hooks that may add or remove some.</summary>
+    internal ListPass<Component, SceneObject> ComponentPass() =>
+        new(_components, this, static (component, _) => !component.IsDestroyed);
+
+    /// <summary>
+    /// A pass over this object's children for hooks that may add, move or destroy some. A child
+    /// moved elsewhere is skipped, unless <paramref name="keepMoved"/>: a child moved during its
+    /// scene's set-up still has its set-up to get.
+    /// </summary>
+    internal ListPass<Transform, Transform> ChildPass(bool keepMoved = false) => keepMoved
+        ? new(Transform.Children, Transform, static (child, _) => !child.SceneObject.IsDestroyed)
+        : new(Transform.Children, Transform, static (child, parent) => child.Parent == parent);
 
     /// <summary>Re-homes this object under a parent (or to the top level of its scene); the caller then syncs its hooks.</summary>
     internal void MoveUnder(Transform? parent)

@@ -6,8 +6,8 @@ namespace Aerowatch.Engine.Tests.Scenes;
 
 /// <summary>
 /// Hooks that add or remove components or children while the engine passes over them (destroy
-/// hooks on destruction, unload and quit; injection methods; quit hooks): the pass runs over a
-/// snapshot, nothing throws out of the frame loop, and every component of the snapshot is called.
+/// hooks on destruction, unload and quit; injection methods; quit hooks): nothing throws out of the
+/// frame loop, and every component listed when the pass began is called.
 /// </summary>
 public sealed class ModifyingHookTests
 {
