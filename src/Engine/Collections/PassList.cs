@@ -120,6 +120,26 @@ internal sealed class PassList<T>(PassList<T>.SlotOf slotOf)
         }
     }
 
+    /// <summary>
+    /// Orders the entries by <paramref name="comparer"/> from any order, equal ones in no set order:
+    /// for when the order changed wholly, where <see cref="Sort{TComparer}"/> would be slow.
+    /// </summary>
+    public void SortFully<TComparer>(TComparer comparer)
+        where TComparer : IComparer<T>
+    {
+        if (_passes > 0)
+        {
+            throw new InvalidOperationException("A pass list cannot be sorted while a pass runs.");
+        }
+
+        CloseHoles();
+        _items.AsSpan(0, _used).Sort(new NonNull<TComparer>(comparer));
+        for (var i = 0; i < _used; i++)
+        {
+            slotOf(_items[i]!) = i + 1;
+        }
+    }
+
     private void CloseHoles()
     {
         if (_holes == 0)
@@ -141,6 +161,12 @@ internal sealed class PassList<T>(PassList<T>.SlotOf slotOf)
         Array.Clear(_items, write, _used - write);
         _used = write;
         _holes = 0;
+    }
+
+    private readonly struct NonNull<TComparer>(TComparer comparer) : IComparer<T?>
+        where TComparer : IComparer<T>
+    {
+        public int Compare(T? x, T? y) => comparer.Compare(x!, y!);
     }
 
     /// <summary>One pass: the entries listed when it began and not removed since.</summary>

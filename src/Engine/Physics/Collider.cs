@@ -45,6 +45,9 @@ public abstract class Collider : Component
     /// <summary>Index + 1 in the broad phase; 0 when not listed.</summary>
     internal int BroadPhaseSlot;
 
+    /// <summary>The low end of the bounds on the broad phase's sweep axis, as of the last step.</summary>
+    internal float SweepLow;
+
     /// <summary>The object's velocity over the last physics step, from how far it moved.</summary>
     internal Vector3 Velocity;
 

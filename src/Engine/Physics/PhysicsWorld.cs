@@ -125,7 +125,6 @@ public sealed class PhysicsWorld
             collider.RefreshShape();
         }
 
-        _broadPhase.Sort();
         _broadPhase.CollectPairs(_candidates);
         _contacts.BeginDetection();
         foreach (var (a, b) in _candidates)
