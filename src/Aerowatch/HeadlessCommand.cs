@@ -40,7 +40,9 @@ internal static class HeadlessCommand
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder: false, toDispose), log);
             var bot = choices.Autoplay ? new AutoPlayer() : null;
+            var garbage = GarbageFigures.Start();
             var ran = Play(runtime, content, choices, bot);
+            var collected = garbage.Stop();
             if (runtime.QuitRequested)
             {
                 log.Info("Quit on request: the run ends in order and saves.");
@@ -65,12 +67,14 @@ internal static class HeadlessCommand
                 Losses: bot?.Losses,
                 Coins: coins,
                 Errors: log.ErrorCount,
-                Warnings: log.WarningCount);
+                Warnings: log.WarningCount,
+                Garbage: collected);
             Console.WriteLine(json
                 ? JsonSerializer.Serialize(summary, CommonOptions.Json)
                 : $"{summary.Frames} frames, level {summary.Level?.ToString() ?? "none"} ({summary.LevelState ?? "no level manager"}), " +
                   (bot is null ? string.Empty : $"{bot.LevelsPlayed} levels played ({bot.Wins} won, {bot.Losses} lost), ") +
-                  $"{summary.Coins?.ToString() ?? "no"} coins, {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}");
+                  $"{summary.Coins?.ToString() ?? "no"} coins, {summary.Errors} errors, {summary.Warnings} warnings; scenes: {string.Join(", ", summary.Scenes)}; " +
+                  $"{collected.AllocatedBytes:N0} bytes allocated, collections by generation {collected.Gen0}/{collected.Gen1}/{collected.Gen2}");
             return log.ErrorCount == 0 ? 0 : 1;
         }
         finally
@@ -113,5 +117,6 @@ internal static class HeadlessCommand
         int? Losses,
         int? Coins,
         int Errors,
-        int Warnings);
+        int Warnings,
+        GarbageFigures Garbage);
 }

@@ -205,6 +205,15 @@ public sealed partial class Runtime
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
+        FindAll(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every component of a type among all loaded objects.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
         foreach (var scene in Scenes.Loaded)
         {
             foreach (var root in scene.RootObjects)
@@ -217,8 +226,6 @@ public sealed partial class Runtime
         {
             root.GetComponentsInChildren(results, includeInactive);
         }
-
-        return results;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ internal ref struct ListPass<T, TOwner>
     private T? _current;
 
     /// <summary>Begins a pass over <paramref name="list"/>; <paramref name="isListed"/> tells whether an entry still belongs to <paramref name="owner"/>.</summary>
-    public ListPass(IReadOnlyList<T> list, TOwner owner, Func<T, TOwner, bool> isListed)
+    public ListPass(ListView<T> list, TOwner owner, Func<T, TOwner, bool> isListed)
     {
         _owner = owner;
         _isListed = isListed;

@@ -34,7 +34,7 @@ public sealed class Scene
     /// <summary>The scene's bindings; lookups that miss fall back to the parent container.</summary>
     public Container? Container { get; internal set; }
 
-    public IReadOnlyList<SceneObject> RootObjects => _roots;
+    public ListView<SceneObject> RootObjects => new(_roots);
 
     /// <summary>Makes a top-level object in this scene; it is live at once if the scene is.</summary>
     public SceneObject CreateObject(string name)
@@ -81,8 +81,8 @@ public sealed class Scene
     /// scene's set-up still has its set-up to get.
     /// </summary>
     internal ListPass<SceneObject, Scene> RootPass(bool keepMoved = false) => keepMoved
-        ? new(_roots, this, static (obj, _) => !obj.IsDestroyed)
-        : new(_roots, this, static (obj, scene) => obj.Scene == scene && obj.Transform.Parent is null && !obj.IsDestroyed);
+        ? new(RootObjects, this, static (obj, _) => !obj.IsDestroyed)
+        : new(RootObjects, this, static (obj, scene) => obj.Scene == scene && obj.Transform.Parent is null && !obj.IsDestroyed);
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 

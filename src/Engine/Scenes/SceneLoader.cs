@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Collections;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Injection;
 
@@ -29,7 +30,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>Loaded scenes in load order (the scene of kept objects is not among them).</summary>
-    public IReadOnlyList<Scene> Loaded => _loaded;
+    public ListView<Scene> Loaded => new(_loaded);
 
     /// <summary>The scene new objects go to; the first scene loaded until another is made active.</summary>
     public Scene? ActiveScene { get; private set; }

@@ -66,7 +66,7 @@ public sealed class SceneObject
     /// <summary>True when <see cref="Runtime.Destroy(SceneObject)"/> has been asked for this object.</summary>
     public bool IsDestroyRequested { get; internal set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>Set while the end-of-frame destruction takes this object down.</summary>
     internal bool IsDying { get; set; }
@@ -249,7 +249,7 @@ public sealed class SceneObject
 
     /// <summary>A pass over this object's components for hooks that may add or remove some.</summary>
     internal ListPass<Component, SceneObject> ComponentPass() =>
-        new(_components, this, static (component, _) => !component.IsDestroyed);
+        new(Components, this, static (component, _) => !component.IsDestroyed);
 
     /// <summary>
     /// A pass over this object's children for hooks that may add, move or destroy some. A child

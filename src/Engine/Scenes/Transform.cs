@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Collections;
 
 namespace Aerowatch.Engine.Scenes;
 
@@ -23,7 +24,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => new(_children);
 
     public int ChildCount => _children.Count;
 

@@ -17,7 +17,11 @@ public sealed class AutoPlayer : TouchScreenPlayer
 
     private static readonly Comparison<Collider> FarthestFirst = (a, b) => b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
 
+    // Looked up once per level, when its rocket first shows: a level in play costs the bot no garbage.
+    private readonly List<EnemyBehaviour> _aircraft = [];
+    private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _obstacles = [];
+    private PlayerComponents? _player;
 
     /// <summary>A bot; with a seed it varies its start tap as a person would (see <see cref="TouchScreenPlayer"/>).</summary>
     public AutoPlayer(int? seed = null)
@@ -27,7 +31,7 @@ public sealed class AutoPlayer : TouchScreenPlayer
 
     protected override void Steer(Runtime runtime)
     {
-        if (runtime.FindFirst<PlayerComponents>() is not { Body: { } body } player || !player.MoveBehaviour.IsPlaying)
+        if (CurrentPlayer(runtime) is not { Body: { } body } player || !player.MoveBehaviour.IsPlaying)
         {
             Lift(runtime);
             return;
@@ -35,8 +39,8 @@ public sealed class AutoPlayer : TouchScreenPlayer
 
         var settings = player.MoveBehaviour.Settings;
         var pathX = player.Transform.Position.X;
-        var desired = Math.Clamp(TargetX(runtime, player, pathX), pathX - settings.SideOffset, pathX + settings.SideOffset);
-        desired = AroundObstacles(runtime, player, body.Position.X, desired, pathX, settings.SideOffset);
+        var desired = Math.Clamp(TargetX(player, pathX), pathX - settings.SideOffset, pathX + settings.SideOffset);
+        desired = AroundObstacles(player, body.Position.X, desired, pathX, settings.SideOffset);
         var perPixel = UIEventsBroadcast.ReferenceScreenCorelation.X * settings.TurnMultiplier;
         if (perPixel <= 0f)
         {
@@ -62,14 +66,14 @@ public sealed class AutoPlayer : TouchScreenPlayer
     }
 
     /// <summary>The x of the nearest live aircraft still ahead of the rocket, or the path's own x when none is.</summary>
-    private static float TargetX(Runtime runtime, PlayerComponents player, float pathX)
+    private float TargetX(PlayerComponents player, float pathX)
     {
         var rocketZ = player.Transform.Position.Z;
         EnemyBehaviour? next = null;
-        foreach (var aircraft in runtime.FindAll<EnemyBehaviour>())
+        foreach (var aircraft in _aircraft)
         {
             var z = aircraft.Transform.Position.Z;
-            if (!aircraft.IsDeath && z > rocketZ - 1f && (next is null || z < next.Transform.Position.Z))
+            if (!aircraft.IsDeath && !aircraft.IsDestroyed && z > rocketZ - 1f && (next is null || z < next.Transform.Position.Z))
             {
                 next = aircraft;
             }
@@ -83,21 +87,17 @@ public sealed class AutoPlayer : TouchScreenPlayer
     /// reach, and keeps the rocket on its side of an obstacle just ahead rather than cross in front
     /// of it. The nearest obstacle decides last: a far one is looked at again as it comes near.
     /// </summary>
-    private float AroundObstacles(Runtime runtime, PlayerComponents player, float current, float desired, float pathX, float sideOffset)
+    private float AroundObstacles(PlayerComponents player, float current, float desired, float pathX, float sideOffset)
     {
         var rocket = player.Transform.Position;
-        _obstacles.Clear();
-        foreach (var collider in runtime.FindAll<Collider>())
-        {
-            if (collider.Enabled && collider.SceneObject.Tag == PlayerCollisionController.ObstacleTag)
-            {
-                _obstacles.Add(collider);
-            }
-        }
-
         _obstacles.Sort(FarthestFirst);
         foreach (var collider in _obstacles)
         {
+            if (!collider.Enabled || collider.IsDestroyed)
+            {
+                continue;
+            }
+
             var position = collider.Transform.Position;
             var halfWidth = (collider.Transform.WorldScale.X / 2f) + Clearance;
             var halfHeight = (collider.Transform.WorldScale.Y / 2f) + Clearance;
@@ -127,5 +127,33 @@ public sealed class AutoPlayer : TouchScreenPlayer
         }
 
         return desired;
+    }
+
+    /// <summary>The rocket of the level on screen, with that level's aircraft and obstacles looked up when it first shows.</summary>
+    private PlayerComponents? CurrentPlayer(Runtime runtime)
+    {
+        if (_player is { IsDestroyed: false })
+        {
+            return _player;
+        }
+
+        _player = runtime.FindFirst<PlayerComponents>();
+        if (_player is null)
+        {
+            return null;
+        }
+
+        runtime.FindAll(_aircraft);
+        runtime.FindAll(_colliders);
+        _obstacles.Clear();
+        foreach (var collider in _colliders)
+        {
+            if (collider.SceneObject.Tag == PlayerCollisionController.ObstacleTag)
+            {
+                _obstacles.Add(collider);
+            }
+        }
+
+        return _player;
     }
 }
