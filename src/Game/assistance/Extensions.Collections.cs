@@ -5,7 +5,7 @@ public static partial class Extensions
 {
     private const string EmptyRandomItemMessage = "Cannot select a random item from an empty array";
 
-    /// <summary>An element chosen uniformly, from the process-wide generator.</summary>
+    /// <summary>An element chosen uniformly, from the run's generator (<see cref="ProcessRandom"/>).</summary>
     /// <exception cref="IndexOutOfRangeException">The list is empty.</exception>
     public static T RandomItem<T>(this IList<T> list) => RandomItem(list, ProcessRandom.Generator);
 
@@ -23,7 +23,7 @@ public static partial class Extensions
         return list[random.Range(0, list.Count)];
     }
 
-    /// <summary>An element chosen uniformly, from the process-wide generator.</summary>
+    /// <summary>An element chosen uniformly, from the run's generator (<see cref="ProcessRandom"/>).</summary>
     /// <exception cref="IndexOutOfRangeException">The array is empty.</exception>
     public static T RandomItem<T>(this T[] array) => RandomItem(array, ProcessRandom.Generator);
 
@@ -61,7 +61,7 @@ public static partial class Extensions
     /// <summary>A new array of the first occurrence of every element, in order, by the element type's default equality.</summary>
     public static T[] RemoveDuplicates<T>(this T[] array) => [.. RemoveDuplicates((IList<T>)array)];
 
-    /// <summary>Shuffles <paramref name="list"/> in place, every order equally likely, from the process-wide generator; returns it.</summary>
+    /// <summary>Shuffles <paramref name="list"/> in place, every order equally likely, from the run's generator (<see cref="ProcessRandom"/>); returns it.</summary>
     public static List<T> Shuffle<T>(this List<T> list) => Shuffle(list, ProcessRandom.Generator);
 
     /// <summary>Shuffles <paramref name="list"/> in place, every order equally likely, from <paramref name="random"/>; returns it.</summary>

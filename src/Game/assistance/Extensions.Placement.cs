@@ -15,7 +15,7 @@ public static partial class Extensions
 
     /// <summary>
     /// A point at <paramref name="radius"/> from <paramref name="center"/> in a random horizontal
-    /// direction, from the process-wide generator. Its height is 0, not the centre's.
+    /// direction, from the run's generator (<see cref="ProcessRandom"/>). Its height is 0, not the centre's.
     /// </summary>
     public static Vector3 RandomOnUnitCircle(float radius, Vector3 center) => RandomOnUnitCircle(radius, center, ProcessRandom.Generator);
 

@@ -80,7 +80,8 @@ public sealed class PreloaderManager : Component
         }
 
         // A level that failed to load ends the wait too: the main scene shows why.
-        while (!LevelSystem.IsLevelLoad && !LevelSystem.HasLevelLoadFailed)
+        var levels = Runtime.FindFirst<LevelSystem>();
+        while (!LevelSystem.IsLevelLoad && levels is not { HasLevelLoadFailed: true })
         {
             DotsStep();
             yield return null;

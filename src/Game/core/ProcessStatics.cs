@@ -7,8 +7,9 @@ namespace Tarvic.Core;
 /// The one place that knows every process-wide static of the game and framework: the
 /// preloading flag, the published settings, the running time-scale change, the engine's
 /// debug-build switch, the scene singletons of every type and the runtime of the run they belong
-/// to. Booting the game's scenes on a runtime starts a run: a new run starts from program-start
-/// statics even when one process runs the game more than once.
+/// to, whose generator the draws that are not handed one follow. Booting the game's scenes on a
+/// runtime starts a run: a new run starts from program-start statics even when one process runs
+/// the game more than once.
 /// </summary>
 public static class ProcessStatics
 {
@@ -17,7 +18,7 @@ public static class ProcessStatics
 
     /// <summary>
     /// The runtime whose loaded objects the process-wide accessors search, such as a scene
-    /// singleton's <c>Instance</c>; none before a run starts.
+    /// singleton's <c>Instance</c>, and whose generator the parameterless draws use; none before a run starts.
     /// </summary>
     public static Runtime? Run { get; private set; }
 

@@ -33,17 +33,13 @@ public sealed partial class LevelSystem : Component
     private LevelManager? _levelManager;
     private ScoreManager? _scoreManager;
 
-    static LevelSystem() => ProcessStatics.Register(static () =>
-    {
-        IsLevelLoad = false;
-        HasLevelLoadFailed = false;
-    });
+    static LevelSystem() => ProcessStatics.Register(static () => IsLevelLoad = false);
 
     /// <summary>True once the level scene asked for last has loaded; false while a load runs.</summary>
     public static bool IsLevelLoad { get; private set; }
 
-    /// <summary>True when the level scene asked for last could not be loaded; the loading screen gives up waiting.</summary>
-    public static bool HasLevelLoadFailed { get; private set; }
+    /// <summary>True when the level scene this system asked for last could not be loaded; the loading screen gives up waiting.</summary>
+    public bool HasLevelLoadFailed { get; private set; }
 
     /// <summary>Raised when a level scene has finished loading.</summary>
     public event Action? OnLevelLoad;

@@ -94,13 +94,39 @@ public sealed class PreloaderTests : ProcessStaticsTest
         _world.Step(60);
 
         Assert.Null(_world.Runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName));
-        Assert.True(LevelSystem.HasLevelLoadFailed);
+        Assert.True(_world.Runtime.FindFirst<LevelSystem>()!.HasLevelLoadFailed);
         var error = _world.Runtime.FindAll<UiGroup>().Single(g => g.Name == "Load Error");
         Assert.Equal(1f, error.Alpha);
         var message = _world.Runtime.FindAll<RichTextLabel>().Single(l => l.Name == "Message").Text.Replace('\n', ' ');
         Assert.Contains("'Broken Level'", message, StringComparison.Ordinal);
         Assert.Contains("the file is broken", message, StringComparison.Ordinal);
         Assert.Contains(_world.Errors, e => e.Contains("the file is broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_a_level_that_cannot_load_the_next_level_to_load_clears_the_failure_and_the_screen_waits_for_it_again()
+    {
+        _world.Runtime.Scenes.Register(new SceneDefinition(40, "Broken Level", _ => throw new InvalidOperationException("the file is broken")));
+        _world.Runtime.Scenes.Register(new SceneDefinition(41, "Slow Level", TestScenes.BuildLevel, LoadFrames: 50));
+        Register(mainLoadFrames: 1, levels: [new LevelSceneData(false, 0, TestScenes.DefaultLevelName), new LevelSceneData(false, 0, "Broken Level"), new LevelSceneData(false, 0, "Slow Level")]);
+        Boot();
+        var levels = _world.Runtime.FindFirst<LevelManager>()!;
+        var system = _world.Runtime.FindFirst<LevelSystem>()!;
+        levels.StartLevel();
+        levels.WinLevel();
+        levels.CompleteLevel();
+        _world.Step(60);
+        Assert.True(system.HasLevelLoadFailed);
+
+        levels.GoToNextLevelImmediate();
+        levels.CompleteLevel();
+        _world.Step(40);
+
+        Assert.False(system.HasLevelLoadFailed);
+        Assert.NotNull(_world.Runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName));
+        _world.Step(30);
+        Assert.NotNull(_world.Runtime.Scenes.GetLoaded("Slow Level"));
+        Assert.Null(_world.Runtime.Scenes.GetLoaded(PreloaderSceneBuilder.SceneName));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Tarvic.Assistance;
 
 /// <summary>
 /// A designer-set interval that gives a random value between its ends. The parameterless draw
-/// uses <see cref="ProcessRandom.Generator"/>; components pass their runtime's generator.
+/// uses the run's generator (<see cref="ProcessRandom.Generator"/>); components pass their runtime's.
 /// </summary>
 [Serializable]
 public abstract class Range<TValue> where TValue : struct
@@ -22,7 +22,7 @@ public abstract class Range<TValue> where TValue : struct
         Max = max;
     }
 
-    /// <summary>A random value between <see cref="Min"/> and <see cref="Max"/>, from the process-wide generator.</summary>
+    /// <summary>A random value between <see cref="Min"/> and <see cref="Max"/>, from the run's generator (<see cref="ProcessRandom"/>).</summary>
     public TValue GetRandom() => GetRandom(ProcessRandom.Generator);
 
     /// <summary>A random value between <see cref="Min"/> and <see cref="Max"/>, from <paramref name="random"/>.</summary>

@@ -18,7 +18,7 @@ public abstract class RangeVector<TVector> : Range<TVector> where TVector : stru
     {
     }
 
-    /// <summary>A point on the segment from Min to Max, from the process-wide generator.</summary>
+    /// <summary>A point on the segment from Min to Max, from the run's generator (<see cref="ProcessRandom"/>).</summary>
     public TVector GetRandomPointOnLine() => GetRandomPointOnLine(ProcessRandom.Generator);
 
     /// <summary>Min + (Max − Min) × t for one draw t in [0, 1], from <paramref name="random"/>.</summary>

@@ -43,6 +43,7 @@ public sealed class LevelProgressPanel : Component
     public UiButton? nextLevelButtonDEBUG;
 
     private LevelManager? _levelManager;
+    private LevelSystem? _levelSystem;
     private Routine? debugLevelStart;
 
     static LevelProgressPanel() => ProcessStatics.Register(static () => Instance = null);
@@ -87,11 +88,18 @@ public sealed class LevelProgressPanel : Component
     private LevelManager Manager => _levelManager ?? throw new InvalidOperationException(
         $"The level progress panel on '{Name}' has no level manager: it must be injected before it is enabled.");
 
+    private LevelSystem Levels => _levelSystem ?? throw new InvalidOperationException(
+        $"The level progress panel on '{Name}' has no level system: it must be injected before a debug level button is used.");
+
     private RaceProgressSlider Race => raceProgressSlider ?? throw new InvalidOperationException(
         $"The level progress panel on '{Name}' has no raceProgressSlider set.");
 
     [Inject]
-    public void Construct(LevelManager levelManager) => _levelManager = levelManager;
+    public void Construct(LevelManager levelManager, LevelSystem levelSystem)
+    {
+        _levelManager = levelManager;
+        _levelSystem = levelSystem;
+    }
 
     /// <summary>Shows competitor <paramref name="playerIndex"/> on the race slider; only a race panel does.</summary>
     public void RegisterRaceIndicator(int playerIndex, Color playerColor, float progress)
@@ -234,7 +242,7 @@ public sealed class LevelProgressPanel : Component
     {
         while (!LevelSystem.IsLevelLoad || IsLoadingScreenUp)
         {
-            if (LevelSystem.HasLevelLoadFailed)
+            if (Levels.HasLevelLoadFailed)
             {
                 yield break;
             }

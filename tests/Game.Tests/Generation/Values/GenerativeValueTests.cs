@@ -127,7 +127,7 @@ public sealed class GenerativeValueTests
     {
         IGenerativeVariable<Vector3> generative = new Vector3Generative(new Vector3(2f, 0f, 0f));
 
-        Assert.Equal(new Vector3(2f, 0f, 0f), generative.GenerateValue());
+        Assert.Equal(new Vector3(2f, 0f, 0f), generative.GenerateValue(new SharedRandom(1)));
         Assert.Equal(new Vector3(2f, 0f, 0f), (Vector3)(Vector3Generative)generative);
     }
 }
