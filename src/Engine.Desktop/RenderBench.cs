@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Showcase;
 using Aerowatch.Engine.Storage;
@@ -36,18 +37,16 @@ public static class RenderBench
             using var renderer = new Renderer(log);
             var empty = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
 
-            var runtime = new Runtime(new MemoryPreferenceStore(), log);
-            runtime.Input.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), log)).WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var runtime = host.Runtime;
             runtime.Scenes.Register(0, "Mesh field", scene => ShowcaseScene.BuildMeshField(scene, Meshes));
             runtime.Scenes.LoadAsync(0);
-            runtime.RunFrame(1f / 60f);
+            host.Step();
             renderer.Attach(runtime);
 
-            var engine = Measure(() =>
-            {
-                runtime.RunFrame(1f / 60f);
-                renderer.Draw(runtime);
-            });
+            // The window is the bench's own, not the desktop host's: the headless host runs the frames, the engine draws after each.
+            host.AfterFrame = renderer.Draw;
+            var engine = Measure(host.Step);
 
             var list = runtime.Service<RenderList>();
             list.Build(runtime);

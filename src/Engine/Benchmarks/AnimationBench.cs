@@ -7,8 +7,6 @@ namespace Aerowatch.Engine.Benchmarks;
 /// <summary>The animation scenario: humanoid figures playing a state machine with crossfades and inverse kinematics.</summary>
 public static class AnimationBench
 {
-    private const float FrameTime = 1f / 60f;
-
     /// <summary>
     /// <paramref name="figures"/> humanoid figures walking at their own speeds, each waving
     /// every two seconds (a trigger, crossfades in and out) while its head follows a moving
@@ -16,8 +14,8 @@ public static class AnimationBench
     /// </summary>
     public static FrameFigures AnimatedFigures(int figures = 100, int frames = 1000)
     {
-        var runtime = EngineBench.NewRuntime(scene => Populate(scene, figures));
-        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 120, frames);
+        var host = EngineBench.NewHost(scene => Populate(scene, figures));
+        return FrameSampler.Measure(host.Step, warmupFrames: 120, frames);
     }
 
     /// <summary>Adds the scenario's figures to <paramref name="scene"/>, all playing one machine.</summary>

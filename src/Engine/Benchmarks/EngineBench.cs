@@ -1,26 +1,25 @@
 using System.Diagnostics;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Benchmarks;
 
-/// <summary>The engine's benchmark scenarios, run on the headless runtime in this process.</summary>
+/// <summary>The engine's benchmark scenarios, run through the headless host in this process.</summary>
 public static class EngineBench
 {
-    private const float FrameTime = 1f / 60f;
-
     /// <summary>1,000 objects, each with a per-frame component moving its transform.</summary>
     public static FrameFigures MovingObjects(int objects = 1000, int frames = 1000)
     {
-        var runtime = NewRuntime(scene =>
+        var host = NewHost(scene =>
         {
             for (var i = 0; i < objects; i++)
             {
                 scene.CreateObject($"Mover {i}").AddComponent<BenchMover>();
             }
         });
-        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 120, frames);
+        return FrameSampler.Measure(host.Step, warmupFrames: 120, frames);
     }
 
     /// <summary>
@@ -29,7 +28,8 @@ public static class EngineBench
     /// </summary>
     public static CopyFigures TemplateCopies(int copies = 10_000, int frames = 200)
     {
-        var runtime = NewRuntime(_ => { });
+        var host = NewHost(_ => { });
+        var runtime = host.Runtime;
         var template = BuildTemplate();
 
         var coldMs = MakeCopies(runtime, template, copies);
@@ -37,48 +37,49 @@ public static class EngineBench
         // Rounds of copies with pauses between them let the tiered compiler swap in optimised code.
         for (var round = 0; round < 3; round++)
         {
-            DestroyAll(runtime);
+            DestroyAll(host);
             Thread.Sleep(150);
             MakeCopies(runtime, template, copies / 10);
         }
 
-        DestroyAll(runtime);
+        DestroyAll(host);
         GC.Collect();
         var warmMs = MakeCopies(runtime, template, copies);
-        var frame = FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 30, frames);
+        var frame = FrameSampler.Measure(host.Step, warmupFrames: 30, frames);
         return new CopyFigures(copies, Math.Round(warmMs, 2), Math.Round(coldMs, 2), frame);
     }
 
     /// <summary>200 endless tweens and 200 endless routines, each on its own host.</summary>
     public static FrameFigures TweensAndRoutines(int hosts = 200, int frames = 1000)
     {
-        var runtime = NewRuntime(scene =>
+        var host = NewHost(scene =>
         {
             for (var i = 0; i < hosts; i++)
             {
                 scene.CreateObject($"Ticker {i}").AddComponent<BenchTicker>();
             }
         });
-        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 120, frames);
+        return FrameSampler.Measure(host.Step, warmupFrames: 120, frames);
     }
 
-    internal static Runtime NewRuntime(Action<Scene> build)
+    /// <summary>A host whose runtime has the scene <paramref name="build"/> makes loaded and live.</summary>
+    internal static HeadlessHost NewHost(Action<Scene> build)
     {
-        var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
-        runtime.Scenes.Register(0, "Bench", build);
-        runtime.Scenes.LoadAsync(0);
-        runtime.RunFrame(FrameTime);
-        return runtime;
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
+        host.Runtime.Scenes.Register(0, "Bench", build);
+        host.Runtime.Scenes.LoadAsync(0);
+        host.Step();
+        return host;
     }
 
-    private static void DestroyAll(Runtime runtime)
+    private static void DestroyAll(HeadlessHost host)
     {
-        foreach (var root in runtime.Scenes.ActiveScene!.RootObjects)
+        foreach (var root in host.Runtime.Scenes.ActiveScene!.RootObjects)
         {
             root.Destroy();
         }
 
-        runtime.RunFrame(FrameTime);
+        host.Step();
     }
 
     private static double MakeCopies(Runtime runtime, SceneObject template, int copies)

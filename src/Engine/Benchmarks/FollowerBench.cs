@@ -6,8 +6,6 @@ namespace Aerowatch.Engine.Benchmarks;
 /// <summary>The cost of the spline follower's own per-frame update, apart from the rest of the frame.</summary>
 public static class FollowerBench
 {
-    private const float FrameTime = 1f / 60f;
-
     // One update takes well under a microsecond, so each timed sample runs a batch of them.
     private const int UpdatesPerSample = 100;
 
@@ -19,7 +17,7 @@ public static class FollowerBench
     public static FrameFigures Measure(int samples = 2000)
     {
         SplineFollower? follower = null;
-        var runtime = EngineBench.NewRuntime(scene =>
+        var host = EngineBench.NewHost(scene =>
         {
             follower = scene.CreateObject("Follower").AddComponent<SplineFollower>();
             follower.Path = new SplinePath(Zigzag(20));
@@ -32,7 +30,7 @@ public static class FollowerBench
         route.Speed = 30f;
 
         // The clock now reports a frame of 1/60 s to every update called below.
-        runtime.RunFrame(FrameTime);
+        host.Step();
         var batch = FrameSampler.Measure(
             () =>
             {

@@ -25,7 +25,7 @@ public static class PhysicsBench
         }
 
         var movers = new List<Transform>(moving);
-        var runtime = EngineBench.NewRuntime(scene =>
+        var runtime = EngineBench.NewHost(scene =>
         {
             for (var i = 0; i < colliders; i++)
             {
@@ -35,7 +35,7 @@ public static class PhysicsBench
                     movers.Add(obj.Transform);
                 }
             }
-        });
+        }).Runtime;
 
         var physics = runtime.Physics;
         var fixedStep = runtime.Time.FixedStep;

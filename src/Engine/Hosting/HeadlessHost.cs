@@ -1,33 +1,57 @@
+using Aerowatch.Engine.Input;
+
 namespace Aerowatch.Engine.Hosting;
 
 /// <summary>
-/// Runs a <see cref="Runtime"/> without a window: a fixed frame time, scripted touches and
-/// a settable screen. Tests, the autoplay bot and the benchmarks drive the game through it.
+/// Runs a <see cref="Runtime"/> without a window: a fixed frame time (or one given per step),
+/// scripted touches and keys, and a settable screen. Tests, the autoplay bot, the content check
+/// and the benchmarks drive the game through it, so they all run the frame loop a window runs.
 /// </summary>
 public sealed class HeadlessHost(Runtime runtime)
 {
-    /// <summary>Real seconds each frame lasts; 1/60 s by default.</summary>
-    public float FrameTime { get; set; } = 1f / 60f;
+    public const float DefaultFrameTime = 1f / 60f;
+
+    /// <summary>Real seconds each frame lasts unless a step says otherwise.</summary>
+    public float FrameTime { get; set; } = DefaultFrameTime;
 
     public Runtime Runtime { get; } = runtime;
 
     public TouchScript Touches { get; set; } = new();
 
+    public KeyScript Keys { get; set; } = new();
+
     /// <summary>Called after every frame, where a window would draw.</summary>
     public Action<Runtime>? AfterFrame { get; set; }
 
-    public HeadlessHost WithScreen(int width, int height, float dpi)
+    /// <summary>The number the next frame will have: scripts are written in these.</summary>
+    public int NextFrame => Runtime.Time.FrameCount + 1;
+
+    public HeadlessHost WithScreen(int width, int height, float dpi = TouchInput.DefaultDpi)
     {
         Runtime.Input.SetScreen(width, height, dpi);
         return this;
     }
 
-    /// <summary>Runs one frame: scripted touches for it, then the runtime's frame.</summary>
-    public void Step()
+    /// <summary>Runs one frame of <see cref="FrameTime"/>.</summary>
+    public void Step() => Step(1, FrameTime);
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameTime"/>.</summary>
+    public void Step(int frames) => Step(frames, FrameTime);
+
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches
+    /// and keys of a frame, then the runtime's frame, then <see cref="AfterFrame"/>.
+    /// </summary>
+    public void Step(int frames, float seconds)
     {
-        Touches.Apply(Runtime.Time.FrameCount + 1, Runtime.Input);
-        Runtime.RunFrame(FrameTime);
-        AfterFrame?.Invoke(Runtime);
+        for (var i = 0; i < frames; i++)
+        {
+            var frame = NextFrame;
+            Touches.Apply(frame, Runtime.Input);
+            Keys.Apply(frame, Runtime.Keyboard);
+            Runtime.RunFrame(seconds);
+            AfterFrame?.Invoke(Runtime);
+        }
     }
 
     /// <summary>

@@ -8,14 +8,13 @@ namespace Aerowatch.Engine.Hosting;
 /// </summary>
 public sealed class TouchScript
 {
-    private readonly List<Step> _steps = [];
-    private int _next;
+    private readonly FrameSchedule<Step> _steps = new();
 
-    public TouchScript Down(int frame, Vector2 position, int finger = 0) => Add(new Step(frame, finger, StepKind.Down, position));
+    public TouchScript Down(int frame, Vector2 position, int finger = 0) => Add(frame, new Step(finger, StepKind.Down, position));
 
-    public TouchScript Move(int frame, Vector2 position, int finger = 0) => Add(new Step(frame, finger, StepKind.Move, position));
+    public TouchScript Move(int frame, Vector2 position, int finger = 0) => Add(frame, new Step(finger, StepKind.Move, position));
 
-    public TouchScript Up(int frame, int finger = 0) => Add(new Step(frame, finger, StepKind.Up, Vector2.Zero));
+    public TouchScript Up(int frame, int finger = 0) => Add(frame, new Step(finger, StepKind.Up, Vector2.Zero));
 
     /// <summary>A press at <paramref name="from"/>, a straight drag over <paramref name="frames"/> frames, and a release.</summary>
     public TouchScript Drag(int startFrame, Vector2 from, Vector2 to, int frames, int finger = 0)
@@ -32,9 +31,8 @@ public sealed class TouchScript
     /// <summary>Feeds every step scheduled for <paramref name="frame"/> into the input.</summary>
     internal void Apply(int frame, Input.TouchInput input)
     {
-        while (_next < _steps.Count && _steps[_next].Frame <= frame)
+        while (_steps.TryTake(frame, out var step))
         {
-            var step = _steps[_next++];
             switch (step.Kind)
             {
                 case StepKind.Up:
@@ -47,20 +45,9 @@ public sealed class TouchScript
         }
     }
 
-    private TouchScript Add(Step step)
+    private TouchScript Add(int frame, Step step)
     {
-        if (step.Frame < 1)
-        {
-            throw new ArgumentOutOfRangeException(nameof(step), step.Frame, "Frames are numbered from 1.");
-        }
-
-        var index = _steps.Count;
-        while (index > 0 && _steps[index - 1].Frame > step.Frame)
-        {
-            index--;
-        }
-
-        _steps.Insert(index, step);
+        _steps.Add(frame, step);
         return this;
     }
 
@@ -71,5 +58,5 @@ public sealed class TouchScript
         Up,
     }
 
-    private readonly record struct Step(int Frame, int Finger, StepKind Kind, Vector2 Position);
+    private readonly record struct Step(int Finger, StepKind Kind, Vector2 Position);
 }

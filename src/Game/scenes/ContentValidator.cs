@@ -1,19 +1,19 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Storage;
 using Tarvic.Core;
 
 /// <summary>
 /// Checks a content folder the way the game reads it: the settings (the camera fitting too,
 /// which play does not read), the skins and every level
-/// file, each level also built as a scene in a headless runtime, so that a fault only the
+/// file, each level also built as a scene on the headless host, so that a fault only the
 /// scene's construction finds (a path of one point, a marked point off the path) shows too.
 /// Every problem goes to the log given as an error or a warning; nothing is changed.
 /// </summary>
 public static class ContentValidator
 {
-    private const float FrameTime = 1f / 60f;
     private const int FramesPerLoad = 5;
 
     /// <summary>Checks <paramref name="content"/>; returns the names of the levels it read.</summary>
@@ -21,13 +21,14 @@ public static class ContentValidator
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(log);
-        var runtime = new Runtime(new MemoryPreferenceStore(), log);
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), log));
+        var runtime = host.Runtime;
         var levels = GameScenes.Register(runtime, content);
 
         // No part of the game reads the camera fitting; it is checked so that a designer's fault shows all the same.
         SettingsLoader.Load<CameraWidthSettings>(content, CameraWidthSettings.ContentName, log);
         var main = runtime.Scenes.LoadAsync(MainSceneBuilder.BuildIndex);
-        runtime.RunFrame(FrameTime);
+        host.Step();
         if (main.Failed)
         {
             return [.. levels.Levels.Select(l => l.SceneName)];
@@ -37,15 +38,15 @@ public static class ContentValidator
         foreach (var level in levels.Levels.Where(l => !levels.Faulty.Contains(l.SceneName)))
         {
             var load = runtime.Scenes.LoadAsync(level.SceneName);
-            for (var i = 0; i < FramesPerLoad && !load.IsDone; i++)
+            if (!load.IsDone)
             {
-                runtime.RunFrame(FrameTime);
+                host.Run(FramesPerLoad, _ => load.IsDone);
             }
 
             if (load.Scene is { IsLoaded: true } scene)
             {
                 runtime.Scenes.UnloadAsync(scene);
-                runtime.RunFrame(FrameTime);
+                host.Step();
             }
         }
 

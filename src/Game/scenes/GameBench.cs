@@ -3,14 +3,13 @@ using Aerowatch.Engine;
 using Aerowatch.Engine.Benchmarks;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Storage;
 using Tarvic.Core;
 
-/// <summary>The game's own benchmark scenarios on the shipped content, headless.</summary>
+/// <summary>The game's own benchmark scenarios on the shipped content, through the headless host.</summary>
 public static class GameBench
 {
-    private const float FrameTime = 1f / 60f;
-
     /// <summary>
     /// Level 1 in play, from the rocket's launch through its flight and the hit: the frames of
     /// a typical level with the main scene, its UI and the level scene live.
@@ -18,20 +17,21 @@ public static class GameBench
     public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 480)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var runtime = Boot(content);
-        var levels = runtime.FindFirst<LevelManager>()!;
+        var host = Boot(content);
+        var levels = host.Runtime.FindFirst<LevelManager>()!;
         levels.StartLevel();
         EnemyBehaviour.OnStartPointReached?.Invoke();
 
         // A short warm-up: the level ends about ten seconds of game time after its launch.
-        return FrameSampler.Measure(() => runtime.RunFrame(FrameTime), warmupFrames: 60, frames, TimeSpan.Zero);
+        return FrameSampler.Measure(host.Step, warmupFrames: 60, frames, TimeSpan.Zero);
     }
 
     /// <summary>Milliseconds to load each shipped level scene after the first (median of the loads), warm.</summary>
     public static double LevelLoadMilliseconds(ContentCatalog content, int rounds = 3)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var runtime = Boot(content);
+        var host = Boot(content);
+        var runtime = host.Runtime;
         var names = runtime.FindFirst<LevelSystem>()!.levels.Select(l => l.SceneName).ToArray();
         var samples = new List<double>();
         for (var round = 0; round < rounds; round++)
@@ -42,12 +42,12 @@ public static class GameBench
                 var load = runtime.Scenes.LoadAsync(name);
                 while (!load.IsDone)
                 {
-                    runtime.RunFrame(FrameTime);
+                    host.Step();
                 }
 
                 samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 runtime.Scenes.UnloadAsync(load.Scene!);
-                runtime.RunFrame(FrameTime);
+                host.Step();
             }
         }
 
@@ -55,16 +55,12 @@ public static class GameBench
         return Math.Round(samples[samples.Count / 2], 2);
     }
 
-    private static Runtime Boot(ContentCatalog content)
+    private static HeadlessHost Boot(ContentCatalog content)
     {
-        var runtime = new Runtime(new MemoryPreferenceStore(), new Log());
-        GameScenes.Register(runtime, content);
-        GameScenes.Start(runtime);
-        for (var i = 0; i < 120 && !GameScenes.IsLevelShown(runtime); i++)
-        {
-            runtime.RunFrame(FrameTime);
-        }
-
-        return runtime;
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
+        GameScenes.Register(host.Runtime, content);
+        GameScenes.Start(host.Runtime);
+        host.Run(120, GameScenes.IsLevelShown);
+        return host;
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Routines;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Storage;
 
 namespace Aerowatch.Engine.Tests.Routines;
 
@@ -11,19 +10,18 @@ public class RoutineTests
     private const float Frame = 0.1f;
 
     private readonly List<string> _trace = [];
-    private readonly CapturingLogSink _log = new();
+    private readonly HeadlessWorld _world = new();
+    private readonly CapturingLogSink _log;
     private readonly Runtime _runtime;
     private readonly Host _host;
 
     public RoutineTests()
     {
-        var log = new Log();
-        log.AddSink(_log);
-        _runtime = new Runtime(new MemoryPreferenceStore(), log);
+        _log = _world.LogSink;
+        _runtime = _world.Runtime;
+        _world.Host.FrameTime = Frame;
         Host? host = null;
-        _runtime.Scenes.Register(0, "Routines", scene => host = scene.CreateObject("Host").AddComponent<Host>());
-        _runtime.Scenes.LoadAsync(0);
-        _runtime.RunFrame(Frame);
+        _world.Load(_world.Register(new SceneDefinition(0, "Routines", scene => host = scene.CreateObject("Host").AddComponent<Host>())));
         _host = host!;
         _host.Trace = _trace;
     }
@@ -54,10 +52,7 @@ public class RoutineTests
         }
 
         _host.StartRoutine(Steps());
-        for (var i = 0; i < 5; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(5);
 
         // An end-of-frame wait started between frames resumes at the end of the next frame.
         var expected = framesLater == 0 ? startFrame + 1 : startFrame + framesLater;
@@ -74,7 +69,7 @@ public class RoutineTests
             _trace.Add("after start");
         };
 
-        _runtime.RunFrame(Frame);
+        _world.Step();
 
         Assert.Equal(["eof:begin", "after start", "after-frame", "eof:end"], _trace);
     }
@@ -85,10 +80,7 @@ public class RoutineTests
         var wait = new CountingWait(releaseAfterPolls: 3);
         _host.StartRoutine(Record("custom", wait));
 
-        for (var i = 0; i < 6; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(6);
 
         Assert.Equal(3, wait.Polls);
         Assert.Equal(["custom:begin", "custom:end"], _trace.Where(t => t.StartsWith("custom", StringComparison.Ordinal)));
@@ -100,12 +92,12 @@ public class RoutineTests
         var open = false;
         _host.StartRoutine(Record("until", new WaitUntil(() => open)));
         _host.StartRoutine(Record("while", new WaitWhile(() => !open)));
-        _runtime.RunFrame(Frame);
-        _runtime.RunFrame(Frame);
+        _world.Step();
+        _world.Step();
         Assert.DoesNotContain("until:end", _trace);
 
         open = true;
-        _runtime.RunFrame(Frame);
+        _world.Step();
 
         Assert.Contains("until:end", _trace);
         Assert.Contains("while:end", _trace);
@@ -118,16 +110,13 @@ public class RoutineTests
         _host.StartRoutine(Record("scaled", new WaitSeconds(0.1f)));
         _host.StartRoutine(Record("real", new WaitRealSeconds(0.1f)));
 
-        for (var i = 0; i < 10; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(10);
 
         Assert.Contains("real:end", _trace);
         Assert.DoesNotContain("scaled:end", _trace);
 
         _runtime.Time.TimeScale = 1f;
-        _runtime.RunFrame(Frame);
+        _world.Step();
         Assert.Contains("scaled:end", _trace);
     }
 
@@ -139,16 +128,13 @@ public class RoutineTests
         _host.StartRoutine(Record("real", new WaitRealSeconds(0.1f)));
         _host.StartRoutine(Record("unpaused", new WaitUnpausedSeconds(0.1f)));
 
-        for (var i = 0; i < 10; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(10);
 
         Assert.Equal(["unpaused:end"], _trace.Where(t => t.EndsWith(":end", StringComparison.Ordinal)));
 
         _runtime.Time.IsPaused = false;
-        _runtime.RunFrame(Frame);
-        _runtime.RunFrame(Frame);
+        _world.Step();
+        _world.Step();
         Assert.Contains("scaled:end", _trace);
         Assert.Contains("real:end", _trace);
     }
@@ -169,10 +155,7 @@ public class RoutineTests
 
         var start = _runtime.Time.FrameCount;
         _host.StartRoutine(Steps());
-        for (var i = 0; i < 8; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(8);
 
         Assert.Equal([start + 2, start + 4, start + 6], resumes);
     }
@@ -191,10 +174,7 @@ public class RoutineTests
         }
 
         _host.StartRoutine(Outer());
-        for (var i = 0; i < 5; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(5);
 
         Assert.Equal(
             ["inner:begin", "outer:begin", "inner:end", "outer:after inner", "nested:begin", "nested:end", "outer:end"],
@@ -207,17 +187,14 @@ public class RoutineTests
         var first = _host.StartRoutine(Record("first", null));
         var second = _host.StartRoutine(Record("second", null));
         _host.StopRoutine(first);
-        _runtime.RunFrame(Frame);
+        _world.Step();
         Assert.True(first.IsDone);
         Assert.Contains("second:end", _trace);
 
         var third = _host.StartRoutine(Record("third", new WaitFrames(3)));
         var fourth = _host.StartRoutine(Record("fourth", new WaitFrames(3)));
         _host.StopAllRoutines();
-        for (var i = 0; i < 4; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(4);
 
         Assert.True(second.IsDone && third.IsDone && fourth.IsDone);
         Assert.DoesNotContain("third:end", _trace);
@@ -230,10 +207,7 @@ public class RoutineTests
     {
         var survives = _host.StartRoutine(Record("switched off", new WaitFrames(2)));
         _host.Enabled = false;
-        for (var i = 0; i < 3; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(3);
 
         Assert.True(survives.IsDone);
         Assert.Contains("switched off:end", _trace);
@@ -245,10 +219,7 @@ public class RoutineTests
         _host.SceneObject.SetActive(true);
         var destroyed = _host.StartRoutine(Record("destroyed", new WaitFrames(2)));
         _host.SceneObject.Destroy();
-        for (var i = 0; i < 3; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(3);
 
         Assert.True(destroyed.IsDone);
         Assert.DoesNotContain("deactivated:end", _trace);
@@ -278,10 +249,7 @@ public class RoutineTests
 
         var failing = _host.StartRoutine(Failing());
         var healthy = _host.StartRoutine(Record("healthy", new WaitFrames(2)));
-        for (var i = 0; i < 3; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(3);
 
         Assert.True(failing.IsDone);
         Assert.Contains("healthy:end", _trace);
@@ -301,10 +269,7 @@ public class RoutineTests
         }
 
         self = _host.StartRoutine(StopsItself());
-        for (var i = 0; i < 3; i++)
-        {
-            _runtime.RunFrame(Frame);
-        }
+        _world.Step(3);
 
         Assert.True(self.IsDone);
         Assert.DoesNotContain("never", _trace);

@@ -1,4 +1,5 @@
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Storage;
 using Aerowatch.Engine.Tests.Fixtures;
@@ -179,7 +180,8 @@ public sealed class HookFaultTests
         var sink = new CapturingLogSink();
         log.AddSink(sink);
         var preferences = new JsonFilePreferenceStore(folder.File("preferences.json"), log);
-        var runtime = new Runtime(preferences, log);
+        var host = new HeadlessHost(new Runtime(preferences, log));
+        var runtime = host.Runtime;
         runtime.Scenes.Register(0, "Main", scene =>
         {
             foreach (var hook in EndingHooks)
@@ -188,8 +190,7 @@ public sealed class HookFaultTests
             }
         });
         runtime.Scenes.LoadAsync(0);
-        runtime.RunFrame(TestWorld.FrameSeconds);
-        runtime.RunFrame(TestWorld.FrameSeconds);
+        host.Step(2);
         preferences.SetInt("Coins", 70);
 
         runtime.Quit();

@@ -51,7 +51,7 @@ public sealed class IndicatorTests
         var indicator = Assert.Single(Indicators.Build(_camera, Width, Height).ToArray());
 
         Assert.True((onScreen, behind) == (indicator.IsOnScreen, indicator.IsBehindCamera), $"{placement}: on screen {indicator.IsOnScreen}, behind {indicator.IsBehindCamera}.");
-        AssertNear(edge, indicator.EdgePoint, placement);
+        Near.Equal(edge, indicator.EdgePoint, Near.PixelTolerance);
         Assert.True(MathF.Abs(angleDegrees - (indicator.ArrowAngle * 180f / MathF.PI)) < 0.01f, $"{placement}: arrow at {indicator.ArrowAngle * 180f / MathF.PI} degrees.");
         Assert.Equal(position.Length(), indicator.Distance, 3);
         Assert.Equal(!onScreen, indicator.ShowsArrow);
@@ -69,13 +69,13 @@ public sealed class IndicatorTests
         var indicators = Indicators.Build(_world.Runtime);
 
         var projected = _camera.WorldToScreen(ahead);
-        AssertNear(new Vector2(projected.X, projected.Y), indicators[0].ScreenPoint, "ahead");
+        Near.Equal(new Vector2(projected.X, projected.Y), indicators[0].ScreenPoint, Near.PixelTolerance);
         Assert.True(indicators[0].IsOnScreen);
 
         // The raw projection of a point behind lands mirrored, below the centre; the indicator points up, towards it.
         var mirrored = _camera.WorldToScreen(behind);
         Assert.True(mirrored.Y < Height / 2f);
-        AssertNear(new Vector2(Width - mirrored.X, Height - mirrored.Y), indicators[1].ScreenPoint, "behind");
+        Near.Equal(new Vector2(Width - mirrored.X, Height - mirrored.Y), indicators[1].ScreenPoint, Near.PixelTolerance);
         Assert.True(indicators[1].EdgePoint.Y > Height / 2f && indicators[1].IsBehindCamera);
     }
 
@@ -90,7 +90,7 @@ public sealed class IndicatorTests
 
         var indicator = Indicators.Build(_camera, Width, Height)[0];
 
-        AssertNear(new Vector2(rightEdgeX, 480f), indicator.EdgePoint, $"margin {margin}");
+        Near.Equal(new Vector2(rightEdgeX, 480f), indicator.EdgePoint, Near.PixelTolerance);
     }
 
     [Theory]
@@ -205,13 +205,5 @@ public sealed class IndicatorTests
         }
 
         return names;
-    }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual, string what)
-    {
-        if (Vector2.Distance(expected, actual) > 0.01f)
-        {
-            Assert.Fail($"{what}: expected {expected}, got {actual}.");
-        }
     }
 }

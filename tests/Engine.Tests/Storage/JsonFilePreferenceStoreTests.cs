@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Tests.Storage;
@@ -107,11 +108,11 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [Fact]
     public void Two_runtimes_one_after_the_other_share_progress_through_the_file()
     {
-        var first = new Runtime(_file.MakeStore(), _file.Log);
-        first.Scenes.Register(0, "Main", scene => scene.CreateObject("Progress").AddComponent<LevelRecorder>());
-        first.Scenes.LoadAsync("Main");
-        first.RunFrame(1f / 60);
-        first.Quit();
+        var first = new HeadlessHost(new Runtime(_file.MakeStore(), _file.Log));
+        first.Runtime.Scenes.Register(0, "Main", scene => scene.CreateObject("Progress").AddComponent<LevelRecorder>());
+        first.Runtime.Scenes.LoadAsync("Main");
+        first.Step();
+        first.Runtime.Quit();
 
         var second = new Runtime(_file.MakeStore(), _file.Log);
 

@@ -153,7 +153,7 @@ public class UiRectTests
         AssertNear(before, icon.ScreenRect);
 
         // The icon's pivot sits at (740, 1060) on the canvas; the target's centre anchor at (100, 1820).
-        AssertNear(new Vector2(640f, -760f), icon.AnchoredPosition);
+        Near.Equal(new Vector2(640f, -760f), icon.AnchoredPosition, Near.PixelTolerance);
     }
 
     [Fact]
@@ -223,9 +223,6 @@ public class UiRectTests
 
         AssertNear(new ScreenRect(440f, 910f, 100f, 50f), rect.ScreenRect);
     }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Fixtures.Near.Equal(new Vector3(expected, 0f), new Vector3(actual, 0f), 0.01f);
 
     internal static void AssertNear(ScreenRect expected, ScreenRect actual)
     {

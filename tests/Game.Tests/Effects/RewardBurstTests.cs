@@ -29,7 +29,7 @@ public sealed class RewardBurstTests : ProcessStaticsTest
 
         var icons = Icons();
         Assert.Equal(5, icons.Count);
-        Assert.All(icons, icon => AssertNear(spawn, Centre(icon)));
+        Assert.All(icons, icon => Near.Equal(spawn, Centre(icon), Near.PixelTolerance));
 
         _scene.Tick(2);
         var scattered = icons.Select(Centre).ToList();
@@ -38,7 +38,7 @@ public sealed class RewardBurstTests : ProcessStaticsTest
 
         _scene.Tick(4);
         Assert.All(icons, icon => Assert.Equal(Vector2.Zero, icon.UiRect.AnchoredPosition));
-        Assert.All(icons, icon => AssertNear(_scene.RewardTarget.ScreenRect.Center, Centre(icon)));
+        Assert.All(icons, icon => Near.Equal(_scene.RewardTarget.ScreenRect.Center, Centre(icon), Near.PixelTolerance));
 
         _scene.Tick(LifeTicks - 7);
         Assert.Equal(5, Icons().Count);
@@ -58,17 +58,17 @@ public sealed class RewardBurstTests : ProcessStaticsTest
         var icons = Icons();
 
         _scene.Tick(2);
-        Assert.All(icons, icon => AssertNear(spawn, Centre(icon)));
+        Assert.All(icons, icon => Near.Equal(spawn, Centre(icon), Near.PixelTolerance));
         for (var tick = 0; tick < 4; tick++)
         {
             _scene.Tick();
             var point = Centre(icons[0]);
             Assert.All(icons, icon => Assert.Equal(point, Centre(icon)));
             var along = Vector2.Dot(point - spawn, target - spawn) / (target - spawn).LengthSquared();
-            AssertNear(spawn + ((target - spawn) * along), point);
+            Near.Equal(spawn + ((target - spawn) * along), point, Near.PixelTolerance);
         }
 
-        Assert.All(icons, icon => AssertNear(target, Centre(icon)));
+        Assert.All(icons, icon => Near.Equal(target, Centre(icon), Near.PixelTolerance));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class RewardBurstTests : ProcessStaticsTest
         _scene.Effects.ShowRewardBurstScreenSpace(2, new Vector2(x, y));
 
         Assert.Equal(2, Icons().Count);
-        Assert.All(Icons(), icon => AssertNear(new Vector2(expectedX, expectedY), Centre(icon)));
+        Assert.All(Icons(), icon => Near.Equal(new Vector2(expectedX, expectedY), Centre(icon), Near.PixelTolerance));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class RewardBurstTests : ProcessStaticsTest
         _scene.Effects.ShowRewardBurstScreenSpace(1);
         _scene.Effects.ShowRewardBurstWorldSpace(1);
 
-        Assert.All(Icons(), icon => AssertNear(new Vector2(270f, 480f), Centre(icon)));
+        Assert.All(Icons(), icon => Near.Equal(new Vector2(270f, 480f), Centre(icon), Near.PixelTolerance));
         Assert.Equal(2, Icons().Count);
     }
 
@@ -155,9 +155,6 @@ public sealed class RewardBurstTests : ProcessStaticsTest
     }
 
     private static Vector2 Centre(RewardEntityComponents icon) => icon.UiRect.ScreenRect.Center;
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-2f, $"expected {expected}, got {actual}");
 
     private Vector2 SpawnPixel()
     {

@@ -41,10 +41,9 @@ internal sealed class GameSession
     /// <summary>A press and release at <paramref name="position"/> (pixels, bottom-left origin).</summary>
     public void Tap(Vector2 position)
     {
-        World.Runtime.Input.Press(0, position);
-        World.Step();
-        World.Runtime.Input.Release(0);
-        World.Step();
+        var frame = World.Host.NextFrame;
+        World.Touches.Down(frame, position).Up(frame + 1);
+        World.Step(2);
     }
 
     public void TapCentre() => Tap(new Vector2(World.Runtime.Input.ScreenWidth / 2f, World.Runtime.Input.ScreenHeight / 3f));
@@ -52,10 +51,8 @@ internal sealed class GameSession
     /// <summary>A key pressed for one frame and released in the next.</summary>
     public void Press(Aerowatch.Engine.Input.Key key)
     {
-        World.Runtime.Keyboard.Set(key, down: true);
-        World.Step();
-        World.Runtime.Keyboard.Set(key, down: false);
-        World.Step();
+        World.Keys.Press(World.Host.NextFrame, key);
+        World.Step(2);
     }
 
     /// <summary>Taps the middle of a button as the screen shows it now.</summary>

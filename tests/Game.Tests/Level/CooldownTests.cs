@@ -1,22 +1,20 @@
-using Aerowatch.Engine;
-using Aerowatch.Engine.Storage;
 using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Level;
 
-/// <summary>A cooldown reads the scaled time of the clock it is given; these step a bare runtime in half seconds.</summary>
+/// <summary>A cooldown reads the scaled time of the clock it is given; these step a world without scenes in half seconds.</summary>
 public sealed class CooldownTests
 {
-    private readonly Runtime _runtime = new(new MemoryPreferenceStore());
+    private readonly HeadlessWorld _world = new();
 
-    private float Now => _runtime.Time.TimeSinceStart;
+    private float Now => _world.Runtime.Time.TimeSinceStart;
 
     [Fact]
     public void A_new_cooldown_counts_from_time_zero_so_one_made_late_is_already_finished()
     {
         AdvanceTo(5f);
 
-        var cooldown = new Cooldown(2f, 4f) { Clock = _runtime.Time };
+        var cooldown = new Cooldown(2f, 4f) { Clock = _world.Runtime.Time };
 
         Assert.True(cooldown._Finished);
         Assert.Equal(0f, cooldown.ResetTime_);
@@ -27,7 +25,7 @@ public sealed class CooldownTests
     [Fact]
     public void After_a_reset_it_finishes_once_the_target_time_has_passed()
     {
-        var cooldown = new Cooldown(2f, 0f) { Clock = _runtime.Time };
+        var cooldown = new Cooldown(2f, 0f) { Clock = _world.Runtime.Time };
         AdvanceTo(5f);
 
         cooldown.Reset();
@@ -44,7 +42,7 @@ public sealed class CooldownTests
     [Fact]
     public void Finish_makes_it_finished_at_once_and_its_time_left_negative_as_time_goes_on()
     {
-        var cooldown = new Cooldown(2f, 0f) { Clock = _runtime.Time };
+        var cooldown = new Cooldown(2f, 0f) { Clock = _world.Runtime.Time };
         AdvanceTo(1f);
         cooldown.Reset();
 
@@ -59,11 +57,11 @@ public sealed class CooldownTests
     [Fact]
     public void It_runs_on_scaled_time()
     {
-        var cooldown = new Cooldown(1f, 0f) { Clock = _runtime.Time };
+        var cooldown = new Cooldown(1f, 0f) { Clock = _world.Runtime.Time };
         cooldown.Reset();
-        _runtime.Time.TimeScale = 0.5f;
+        _world.Runtime.Time.TimeScale = 0.5f;
 
-        _runtime.RunFrame(1.5f);
+        _world.Step(seconds: 1.5f);
 
         Assert.False(cooldown._Finished);
         Assert.Equal(0.75f, cooldown.GetElapsedTime());
@@ -72,7 +70,7 @@ public sealed class CooldownTests
     [Fact]
     public void A_reset_with_a_new_target_goes_through_the_overridable_reset()
     {
-        var cooldown = new CountingCooldown { Clock = _runtime.Time };
+        var cooldown = new CountingCooldown { Clock = _world.Runtime.Time };
         AdvanceTo(3f);
 
         cooldown.Reset(4f);
@@ -97,7 +95,7 @@ public sealed class CooldownTests
     {
         while (Now < scaledTime)
         {
-            _runtime.RunFrame(0.5f);
+            _world.Step(seconds: 0.5f);
         }
 
         Assert.Equal(scaledTime, Now);

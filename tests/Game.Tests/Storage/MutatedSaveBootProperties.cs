@@ -1,6 +1,5 @@
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Storage;
-using Aerowatch.Engine.Tests.Storage;
 using Aerowatch.Game.Tests.Fixtures;
 using FsCheck;
 using FsCheck.Fluent;

@@ -1,6 +1,7 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Diagnostics;
+using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Randomness;
 using Aerowatch.Engine.Storage;
 using Tarvic.Core;
@@ -41,7 +42,7 @@ public static class LevelTrial
         GameScenes.Register(runtime, content);
         GameScenes.Start(runtime);
 
-        var touches = CreatePlayer(player, seed);
+        var host = new HeadlessHost(runtime) { AfterFrame = CreatePlayer(player, seed).AfterFrame };
         var frames = new SharedRandom(unchecked((seed * 7919) + 17));
         var started = double.NaN;
         var coinsAtStart = 0;
@@ -49,8 +50,7 @@ public static class LevelTrial
         LevelManager.LevelStateType? outcome = null;
         for (var frame = 0; frame < MaxFrames && outcome is null; frame++)
         {
-            runtime.RunFrame(FrameSeconds * (1f + frames.Range(-FrameJitter, FrameJitter)));
-            touches.AfterFrame(runtime);
+            host.Step(1, FrameSeconds * (1f + frames.Range(-FrameJitter, FrameJitter)));
             levels ??= runtime.FindFirst<LevelManager>();
             if (levels is null)
             {

@@ -60,9 +60,9 @@ public sealed class TransformShifterTests
         var own = Shifted(new TransformRotationShifter { range = Exactly(new Vector3(90f, 0f, 0f)), space = RotationAxes.Own }, yaw: 90f);
         var world = Shifted(new TransformRotationShifter { range = Exactly(new Vector3(90f, 0f, 0f)), space = RotationAxes.World }, yaw: 90f);
 
-        AssertClose(-Axes.Forward, own.Transform.Right);
-        AssertClose(Axes.Up, world.Transform.Right);
-        AssertClose(Axes.Right, world.Transform.Forward);
+        Near.Equal(-Axes.Forward, own.Transform.Right);
+        Near.Equal(Axes.Up, world.Transform.Right);
+        Near.Equal(Axes.Right, world.Transform.Forward);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class TransformShifterTests
             free.Add(Shifted(new TransformScaleShifter { range = range, uniformScaling = false }).Transform.LocalScale - Vector3.One);
         }
 
-        Assert.All(uniform, growth => AssertClose(growth.X * new Vector3(1f, 2f, 3f), growth));
+        Assert.All(uniform, growth => Near.Equal(growth.X * new Vector3(1f, 2f, 3f), growth));
         Assert.Contains(free, growth => MathF.Abs((growth.X * 2f) - growth.Y) > 0.1f);
         Assert.All(free, growth => Assert.InRange(growth.Z, 0f, 6f));
     }
@@ -123,9 +123,6 @@ public sealed class TransformShifterTests
     }
 
     private static RangeVector3 Exactly(Vector3 value) => new(value, value);
-
-    private static void AssertClose(Vector3 expected, Vector3 actual) => Assert.True(
-        Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, found {actual}.");
 
     /// <summary>The shifter on an object of its own in a fresh scene, after the frame it started in.</summary>
     private T Shifted<T>(T shifter, bool underScaledParent = false, float yaw = 0f) where T : TransformShifter

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Aerowatch.Engine.Tests.Storage;
+namespace Aerowatch.Testing;
 
 /// <summary>
 /// A preference file written as the store writes it, then damaged one way, with what a store
@@ -10,7 +10,7 @@ namespace Aerowatch.Engine.Tests.Storage;
 /// seed, so that a failing case is given by its seed and its <see cref="Description"/>. Shared
 /// by the engine's and the game's save properties.
 /// </summary>
-internal sealed class MutatedSave
+public sealed class MutatedSave
 {
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Aerowatch.Engine.Hosting;
+using Aerowatch.Engine.Input;
+using Aerowatch.Engine.Storage;
+using Aerowatch.Engine.Tests.Fixtures;
+
+namespace Aerowatch.Engine.Tests.Hosting;
+
+[Collection(AllocationCollection.Name)]
+public sealed class HeadlessHostAllocationTests
+{
+    [Fact]
+    public void Frames_that_feed_in_scripted_touches_and_keys_allocate_nothing()
+    {
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore()));
+        var pressed = 0;
+        host.AfterFrame = r => pressed += r.Keyboard.WasPressed(Key.Space) ? 1 : 0;
+        foreach (var start in new[] { 2, 40 })
+        {
+            host.Touches.Drag(start, new Vector2(100, 100), new Vector2(300, 400), frames: 10);
+            host.Keys.Press(start + 3, Key.Space).Down(start + 5, Key.Left).Up(start + 9, Key.Left);
+        }
+
+        host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(30, 0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, pressed);
+    }
+}
