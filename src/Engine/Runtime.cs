@@ -14,7 +14,7 @@ namespace Aerowatch.Engine;
 /// <summary>
 /// One running game: its scenes, clock, random generator, input, preference store and log.
 /// A host (the window or the headless host) calls <see cref="RunFrame"/> once per frame;
-/// a test makes a fresh runtime and steps it by hand.
+/// a test makes a fresh runtime and steps it through the headless host.
 /// </summary>
 public sealed partial class Runtime
 {
