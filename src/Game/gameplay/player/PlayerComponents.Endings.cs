@@ -9,6 +9,9 @@ public sealed partial class PlayerComponents
 {
     public const string UntaggedTag = "Untagged";
 
+    private ReplayedDelay? _winCurtain;
+    private ReplayedDelay? _loseCurtain;
+
     /// <summary>Every enemy is down: the rocket explodes with the last one, the finish camera comes in behind the curtain, the level is won.</summary>
     public void StopMoveWin()
     {
@@ -21,17 +24,7 @@ public sealed partial class PlayerComponents
         Runtime.Log.Info($"Level {LevelManager.Level}: every aircraft is down");
         Explode();
         EffectsController.StopWindEffect();
-        Runtime.Tweens.Delay(Settings.WinLevelFirstDelay, () => UiHub.DoCameraTrasition(
-            () => Finish.ActivateFinishCamera(true),
-            () =>
-            {
-                Finish.ActivateWinFX();
-                Runtime.Tweens.Delay(Settings.WinLevelDelay, () =>
-                {
-                    LevelManager.WinLevel();
-                    Haptics.Vibrate(HapticType.Success);
-                }, realTime: true).WithTarget(this);
-            }), realTime: true).WithTarget(this);
+        _winCurtain!.Play(Settings.WinLevelFirstDelay);
     }
 
     /// <summary>
@@ -69,21 +62,42 @@ public sealed partial class PlayerComponents
 
         Enemies.StopEnemies();
         EffectsController.StopWindEffect();
-        Runtime.Tweens.Delay(Settings.LoseLevelFirstDelay, () => UiHub.DoCameraTrasition(
-            () =>
-            {
-                Enemies.TeleportEnemy();
-                Finish.ActivateFinishCamera(false);
-            },
-            () =>
-            {
-                Enemies.ResumeEnemy();
-                Runtime.Tweens.Delay(Settings.LoseLevelDelay, () =>
-                {
-                    Haptics.Vibrate(HapticType.Failure);
-                    LevelManager.LoseLevel();
-                }, realTime: true).WithTarget(this);
-            }), realTime: true).WithTarget(this);
+        _loseCurtain!.Play(Settings.LoseLevelFirstDelay);
+    }
+
+    /// <summary>Both endings' steps, made when the rocket is set up: an ending in play allocates nothing.</summary>
+    private void PrepareEndings()
+    {
+        var tweens = Runtime.Tweens;
+        var win = new ReplayedDelay(tweens, () =>
+        {
+            LevelManager.WinLevel();
+            Haptics.Vibrate(HapticType.Success);
+        }, this).Prepare(Settings.WinLevelDelay);
+        Action showFinish = () => Finish.ActivateFinishCamera(true);
+        Action afterWinCurtain = () =>
+        {
+            Finish.ActivateWinFX();
+            win.Play(Settings.WinLevelDelay);
+        };
+        _winCurtain = new ReplayedDelay(tweens, () => UiHub.DoCameraTrasition(showFinish, afterWinCurtain), this).Prepare(Settings.WinLevelFirstDelay);
+
+        var lose = new ReplayedDelay(tweens, () =>
+        {
+            Haptics.Vibrate(HapticType.Failure);
+            LevelManager.LoseLevel();
+        }, this).Prepare(Settings.LoseLevelDelay);
+        Action showReachedTarget = () =>
+        {
+            Enemies.TeleportEnemy();
+            Finish.ActivateFinishCamera(false);
+        };
+        Action afterLoseCurtain = () =>
+        {
+            Enemies.ResumeEnemy();
+            lose.Play(Settings.LoseLevelDelay);
+        };
+        _loseCurtain = new ReplayedDelay(tweens, () => UiHub.DoCameraTrasition(showReachedTarget, afterLoseCurtain), this).Prepare(Settings.LoseLevelFirstDelay);
     }
 
     /// <summary>The rocket's own explosion: it stops, its body goes and the camera and the phone feel it.</summary>

@@ -29,6 +29,7 @@ public sealed partial class PlayerComponents : Component
     private FinishBehaviour? _finishBehaviour;
     private ResourceController? _resourceController;
     private DitheredObjectsFade? _ditheredObjects;
+    private ReplayedDelay? _beginFlight;
 
     private bool _isActive;
     private bool _isEndOfGame;
@@ -98,7 +99,7 @@ public sealed partial class PlayerComponents : Component
     {
         _isActive = true;
         EffectsController.PlayShotAnimation();
-        Runtime.Tweens.Delay(Settings.StartMoveDelay, BeginFlight, realTime: true).WithTarget(this);
+        _beginFlight!.Play(Settings.StartMoveDelay);
     }
 
     /// <summary>The rocket touched a live enemy.</summary>
@@ -149,6 +150,8 @@ public sealed partial class PlayerComponents : Component
         hud.Init();
         hud.AlertPanel.Init();
         hud.AlertPanel.Activate();
+        PrepareEndings();
+        _beginFlight = new ReplayedDelay(Runtime.Tweens, BeginFlight, this).Prepare(Settings.StartMoveDelay);
     }
 
     private void OnLevelStart() => EffectsController.PlayLaunchEffect();

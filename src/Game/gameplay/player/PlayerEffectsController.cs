@@ -10,6 +10,7 @@ public sealed class PlayerEffectsController : Component, IInitable
 
     private readonly int _shotHash = Animator.HashOf(ShotTrigger);
     private PlayerComponents? _playerComponents;
+    private ReplayedDelay? _shot;
 
     public ParticleSystem? ExplodeFX { get; init; }
 
@@ -23,7 +24,11 @@ public sealed class PlayerEffectsController : Component, IInitable
     /// <summary>Seconds from the launch order to the shot trigger.</summary>
     public float ShotAnimationOffset { get; init; } = 0.5f;
 
-    public void Init(PlayerComponents playerComponents) => _playerComponents = playerComponents;
+    public void Init(PlayerComponents playerComponents)
+    {
+        _playerComponents = playerComponents;
+        _shot = ShotDelay()?.Prepare(ShotAnimationOffset);
+    }
 
     /// <summary>The smoke stays at the launch site when the rocket leaves it.</summary>
     public void PlayLaunchEffect()
@@ -51,9 +56,10 @@ public sealed class PlayerEffectsController : Component, IInitable
 
     public void PlayShotAnimation()
     {
-        if (Animator is { } animator)
-        {
-            Runtime.Tweens.Delay(ShotAnimationOffset, () => animator.SetTrigger(_shotHash), realTime: true).WithTarget(this);
-        }
+        // Made by Init; an effects controller used before it makes its delay now.
+        (_shot ??= ShotDelay())?.Play(ShotAnimationOffset);
     }
+
+    private ReplayedDelay? ShotDelay() =>
+        Animator is { } animator ? new ReplayedDelay(Runtime.Tweens, () => animator.SetTrigger(_shotHash), this) : null;
 }

@@ -32,6 +32,7 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     private bool _isPlaying;
     private float _targetAngle;
     private FloatTween? _ramp;
+    private FloatTween? _rampTween;
 
     public PlayerMoveBehaviour()
     {
@@ -62,6 +63,9 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
         _splineController.Speed = 0f;
         _defaultYAngle = RocketTransform is null ? 0f : Rotation.ToEuler(RocketTransform.LocalRotation).Y;
         _targetAngle = _defaultYAngle;
+        var follower = _splineController;
+        _rampTween = Runtime.Tweens.Float(0f, Settings.MoveSpeed, RampSeconds, speed => follower.Speed = speed).WithTarget(this);
+        _rampTween.Kill();
     }
 
     /// <summary>Starts the flight: the speed ramps up to the cruise speed over half a second of game time.</summary>
@@ -69,9 +73,10 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     {
         _isPlaying = true;
         _ramp?.Kill();
-        var follower = Follower;
-        _ramp = Runtime.Tweens.Float(0f, Settings.MoveSpeed, RampSeconds, speed => follower.Speed = speed);
-        _ramp.WithTarget(this);
+
+        // One ramp, made when the rocket is set up, replayed for each flight.
+        _ramp = _rampTween ?? throw new InvalidOperationException($"The rocket's movement on '{Name}' is not set up.");
+        _ramp.Restart(0f, Settings.MoveSpeed, RampSeconds);
     }
 
     /// <summary>Stops the flight where it is; a ramp still running writes nothing more.</summary>

@@ -11,6 +11,7 @@ public sealed class AlertPanel : Component
 {
     private readonly float _showDuration = 1f;
     private readonly float _hideDuration = 1f;
+    private FloatTween? _fadeOut;
     private readonly float _stepOffset = 1f;
     private UiGroup? _uiGroup;
     private Sequence? _sequence;
@@ -36,8 +37,14 @@ public sealed class AlertPanel : Component
         init => _stepOffset = Seconds(value, nameof(StepOffset));
     }
 
-    /// <summary>Hides the panel at once.</summary>
-    public void Init() => Group.Alpha = 0f;
+    /// <summary>Hides the panel at once, and makes the fade that <see cref="Disable"/> replays.</summary>
+    public void Init()
+    {
+        var group = Group;
+        group.Alpha = 0f;
+        _fadeOut = Runtime.Tweens.Fade(group, () => group.Alpha, alpha => group.Alpha = alpha, 0f, _hideDuration);
+        _fadeOut.Kill();
+    }
 
     /// <summary>Starts blinking. A blink already running is stopped first, so one <see cref="Disable"/> always ends it.</summary>
     public void Activate()
@@ -58,7 +65,15 @@ public sealed class AlertPanel : Component
     {
         _sequence?.Kill();
         _sequence = null;
-        Group.FadeTo(0f, _hideDuration);
+        var group = Group;
+        if (_fadeOut is { } fade && ReferenceEquals(fade.Target, group))
+        {
+            fade.Restart(group.Alpha, 0f);
+        }
+        else
+        {
+            group.FadeTo(0f, _hideDuration);
+        }
     }
 
     protected override void OnEnable() => _uiGroup = FindGroup();
