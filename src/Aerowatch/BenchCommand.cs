@@ -14,11 +14,14 @@ internal static class BenchCommand
     {
         var json = CommonOptions.JsonOutput();
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
+        var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json)) : Run(parse.GetValue(json), content.Open(parse))));
+            parse.GetValue(render) ? RunRender(parse.GetValue(json))
+            : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
+            : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
@@ -45,6 +48,31 @@ internal static class BenchCommand
               first frame: game {report.GameFirstFrameMs} ms, bare window {report.BareFirstFrameMs} ms
               """);
         return log.ErrorCount == 0 ? 0 : 1;
+    }
+
+    private static int RunScaling(bool json)
+    {
+        var figures = ScalingBench.Run();
+        if (json)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(figures, CommonOptions.Json));
+            return 0;
+        }
+
+        WriteCurve("objects with a per-frame hook", figures.MovingObjects);
+        WriteCurve("objects copied from a template (same hooks)", figures.CopiedObjects);
+        WriteCurve("hosts of an endless tween or routine", figures.TweensAndRoutines);
+        WriteCurve("colliders in a physics step (a tenth moving)", figures.Colliders);
+        return 0;
+    }
+
+    private static void WriteCurve(string what, ScalingPoint[] points)
+    {
+        Console.WriteLine(what);
+        foreach (var point in points)
+        {
+            Console.WriteLine($"  {point.Items,7:N0}: median {point.MedianMicroseconds,9:F1} us, {point.NanosecondsPerItem,7:F1} ns per item, {point.BytesPerFrame} B/frame");
+        }
     }
 
     private static int Run(bool json, ContentCatalog content)

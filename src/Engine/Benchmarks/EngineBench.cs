@@ -49,6 +49,18 @@ public static class EngineBench
         return new CopyFigures(copies, Math.Round(warmMs, 2), Math.Round(coldMs, 2), frame);
     }
 
+    /// <summary>
+    /// <paramref name="objects"/> objects made as copies of the three-object template (a mover on
+    /// each), so the per-frame hooks match <see cref="MovingObjects"/> at the same count.
+    /// </summary>
+    public static FrameFigures CopiedObjects(int objects, int frames)
+    {
+        var host = NewHost(_ => { });
+        var template = BuildTemplate();
+        MakeCopies(host.Runtime, template, objects / 3);
+        return FrameSampler.Measure(host.Step, warmupFrames: 60, frames);
+    }
+
     /// <summary>200 endless tweens and 200 endless routines, each on its own host.</summary>
     public static FrameFigures TweensAndRoutines(int hosts = 200, int frames = 1000)
     {

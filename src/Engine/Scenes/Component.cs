@@ -15,6 +15,9 @@ namespace Aerowatch.Engine.Scenes;
 public abstract class Component
 {
     private SceneObject? _sceneObject;
+
+    // Kept beside the object: per-frame hooks read it far more than anything else of their object.
+    private Transform? _transform;
     private bool _enabled = true;
 
     // The runtime whose hook lists and routines hold this component; kept after its object
@@ -26,7 +29,7 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? SceneObject.Transform;
 
     /// <summary>The runtime of the live scene this component is in; throws for templates.</summary>
     public Runtime Runtime => SceneObject.Runtime;
@@ -144,13 +147,18 @@ public abstract class Component
 
     public override string ToString() => $"{GetType().Name} on '{Name}'";
 
-    internal void Attach(SceneObject owner) => _sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _sceneObject = owner;
+        _transform = owner.Transform;
+    }
 
     /// <summary>Copies the component's data into a fresh instance for a template copy.</summary>
     internal Component CloneForCopy()
     {
         var copy = (Component)MemberwiseClone();
         copy._sceneObject = null;
+        copy._transform = null;
         copy._runtime = null;
         copy.State = default;
         return copy;
