@@ -35,17 +35,16 @@ internal static class BenchCommand
             return 2;
         }
 
-        var report = new RenderReport(
-            frames,
-            GameFirstFrameMs: StartupTimer.MedianMilliseconds([FirstFrameCommand.Name], runs: 5),
-            BareFirstFrameMs: StartupTimer.MedianMilliseconds([FirstFrameCommand.Name, "--bare"], runs: 5));
+        var game = StartupTimer.MedianMilliseconds([FirstFrameCommand.Name], ["presented", "level"], runs: 5);
+        var bare = StartupTimer.MedianMilliseconds([FirstFrameCommand.Name, "--bare"], ["presented"], runs: 5);
+        var report = new RenderReport(frames, GameFirstFrameMs: game?[0], GameLevelShownMs: game?[1], BareFirstFrameMs: bare?[0]);
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
               empty window: median {frames.EmptyWindow.MedianMs} ms, p99 {frames.EmptyWindow.P99Ms} ms
               {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
               {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
-              first frame: game {report.GameFirstFrameMs} ms, bare window {report.BareFirstFrameMs} ms
+              start to first frame: game {report.GameFirstFrameMs} ms (first level on screen {report.GameLevelShownMs} ms), bare window {report.BareFirstFrameMs} ms
               """);
         return log.ErrorCount == 0 ? 0 : 1;
     }
@@ -106,7 +105,7 @@ internal static class BenchCommand
         typeof(EngineBench).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
             is not [System.Diagnostics.DebuggableAttribute { IsJITOptimizerDisabled: true }];
 
-    private sealed record RenderReport(RenderFigures Frames, double? GameFirstFrameMs, double? BareFirstFrameMs);
+    private sealed record RenderReport(RenderFigures Frames, double? GameFirstFrameMs, double? GameLevelShownMs, double? BareFirstFrameMs);
 
     private sealed record BenchReport(
         string Build,

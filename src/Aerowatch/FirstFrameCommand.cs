@@ -1,15 +1,17 @@
 using System.CommandLine;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
-using Aerowatch.Engine.Showcase;
 using Aerowatch.Engine.Storage;
 
 namespace Aerowatch;
 
 /// <summary>
-/// <c>aerowatch first-frame [--bare]</c> (hidden): opens the game's window, or a bare window,
-/// presents one frame, writes "presented" and exits. The render bench times it from outside.
+/// <c>aerowatch first-frame [--bare]</c> (hidden): starts the game as <c>play</c> does (on a save
+/// in memory), writes "presented" once its first frame is on screen and "level" once the first
+/// level is, and exits; or opens a bare window, presents one frame and writes "presented". The
+/// render bench times these lines from outside.
 /// </summary>
 internal static class FirstFrameCommand
 {
@@ -31,16 +33,31 @@ internal static class FirstFrameCommand
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
-        ShowcaseScene.Open(runtime);
+        var launch = new WindowedLaunch(runtime, new ContentCatalog(), level: null);
         var host = new DesktopHost(runtime, new WindowOptions
         {
-            MaxFrames = 1,
-            FirstFramePresented = static () =>
-            {
-                Console.Out.WriteLine("presented");
-                Console.Out.Flush();
-            },
+            WindowOpened = launch.Finish,
+            FirstFramePresented = static () => Say("presented"),
         });
-        return host.Run() ? 0 : 2;
+        var levelDrawn = false;
+        var ran = host.Run(afterFrame: running =>
+        {
+            // The frame after the one that first showed the level: that one is on screen now.
+            if (levelDrawn)
+            {
+                Say("level");
+                running.RequestQuit();
+            }
+
+            levelDrawn = GameScenes.IsLevelShown(running);
+        });
+        launch.ThrowIfFailed();
+        return ran ? 0 : 2;
+    }
+
+    private static void Say(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
     }
 }

@@ -10,6 +10,13 @@ internal static class GameLaunch
     /// <summary>Registers the scenes from <paramref name="content"/> and starts the loading screen.</summary>
     public static void Start(Runtime runtime, ContentCatalog content, int? level = null)
     {
+        Register(runtime, content, level);
+        GameScenes.Start(runtime);
+    }
+
+    /// <summary>Registers the scenes from <paramref name="content"/>, the level to start at first if one is chosen.</summary>
+    public static void Register(Runtime runtime, ContentCatalog content, int? level)
+    {
         if (level is { } chosen)
         {
             // The tracker reads the stored level when the main scene wakes.
@@ -17,6 +24,5 @@ internal static class GameLaunch
         }
 
         GameScenes.Register(runtime, content);
-        GameScenes.Start(runtime);
     }
 }

@@ -40,7 +40,6 @@ internal static class PlayCommand
             var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
             runtime = new Runtime(preferences, log);
             using var signals = new QuitSignals(runtime);
-            GameLaunch.Start(runtime, content, level);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");
             Directory.CreateDirectory(screenshots);
@@ -48,13 +47,17 @@ internal static class PlayCommand
             // The window library saves its own copy of the frame on F12 into the working folder:
             // the screenshots folder keeps it beside the game's and out of wherever the game was started.
             Environment.CurrentDirectory = screenshots;
+            var launch = new WindowedLaunch(runtime, content, level);
             var host = new DesktopHost(runtime, new WindowOptions
             {
                 Width = width,
                 Height = height,
                 ScreenshotFolder = screenshots,
+                WindowOpened = launch.Finish,
             });
-            if (!host.Run())
+            var opened = host.Run();
+            launch.ThrowIfFailed();
+            if (!opened)
             {
                 return Program.UsageExitCode;
             }

@@ -2,42 +2,51 @@ using System.Diagnostics;
 
 namespace Aerowatch;
 
-/// <summary>Times a child run of this executable from its start until it says its first frame is presented.</summary>
+/// <summary>Times a child run of this executable from its start until it writes each of the lines it is watched for.</summary>
 internal static class StartupTimer
 {
-    /// <summary>Median milliseconds over <paramref name="runs"/> starts, or null when a start fails.</summary>
-    public static double? MedianMilliseconds(string[] arguments, int runs)
+    /// <summary>
+    /// Median milliseconds over <paramref name="runs"/> starts until each of <paramref name="lines"/>
+    /// was written, in their order; null when a start fails or never writes them all.
+    /// </summary>
+    public static double[]? MedianMilliseconds(string[] arguments, string[] lines, int runs)
     {
-        var samples = new List<double>();
-        for (var i = 0; i < runs; i++)
+        var samples = new List<double>[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
         {
-            var elapsed = TimeOnce(arguments);
-            if (elapsed is null)
+            samples[i] = [];
+        }
+
+        for (var run = 0; run < runs; run++)
+        {
+            if (TimeOnce(arguments, lines) is not { } elapsed)
             {
                 return null;
             }
 
-            samples.Add(elapsed.Value);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                samples[i].Add(elapsed[i]);
+            }
         }
 
-        samples.Sort();
-        return Math.Round(samples[samples.Count / 2], 1);
+        return [.. samples.Select(static s =>
+        {
+            s.Sort();
+            return Math.Round(s[s.Count / 2], 1);
+        })];
     }
 
-    private static double? TimeOnce(string[] arguments)
+    private static double[]? TimeOnce(string[] arguments, string[] lines)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
         var self = Environment.ProcessPath!;
 
         // Run the same way this process was run: the apphost directly, or the host with the assembly.
+        start.FileName = self;
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {
-            start.FileName = self;
             start.ArgumentList.Add(typeof(StartupTimer).Assembly.Location);
-        }
-        else
-        {
-            start.FileName = self;
         }
 
         foreach (var argument in arguments)
@@ -52,19 +61,19 @@ internal static class StartupTimer
             return null;
         }
 
+        var elapsed = new double[lines.Length];
+        var seen = 0;
         string? line;
-        while ((line = process.StandardOutput.ReadLine()) is not null)
+        while (seen < lines.Length && (line = process.StandardOutput.ReadLine()) is not null)
         {
-            if (line == "presented")
+            if (line == lines[seen])
             {
-                var elapsed = clock.Elapsed.TotalMilliseconds;
-                process.StandardOutput.ReadToEnd();
-                process.WaitForExit();
-                return elapsed;
+                elapsed[seen++] = clock.Elapsed.TotalMilliseconds;
             }
         }
 
+        process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return null;
+        return seen == lines.Length ? elapsed : null;
     }
 }

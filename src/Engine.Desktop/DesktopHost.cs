@@ -87,6 +87,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
             using var renderer = new Renderer(_log);
+            _options.WindowOpened?.Invoke();
             renderer.Attach(_runtime);
             Loop(renderer, afterFrame);
         }

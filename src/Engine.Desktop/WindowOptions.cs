@@ -24,6 +24,13 @@ public sealed record WindowOptions
     /// <summary>Fixed frame duration for the simulation (scripted runs); null uses the real clock.</summary>
     public float? FixedFrameTime { get; init; }
 
+    /// <summary>
+    /// Called once on the window's thread when the window and the renderer are ready, before the
+    /// host first touches the runtime: set-up that ran on the runtime while the window opened can
+    /// be waited for and finished here.
+    /// </summary>
+    public Action? WindowOpened { get; init; }
+
     /// <summary>Called once, right after the first frame has been presented (start-up measurements use it).</summary>
     public Action? FirstFramePresented { get; init; }
 

@@ -2,10 +2,12 @@ namespace Aerowatch.Engine.Diagnostics;
 
 /// <summary>
 /// The runtime's log. Entries fan out to the attached sinks; counts per level let a host
-/// decide its exit code (the headless run fails when any error was logged).
+/// decide its exit code (the headless run fails when any error was logged). Any thread may
+/// write: the game's start reads its content on a worker while the window opens.
 /// </summary>
 public sealed class Log
 {
+    private readonly Lock _gate = new();
     private readonly List<ILogSink> _sinks = [];
 
     public int ErrorCount { get; private set; }
@@ -33,9 +35,21 @@ public sealed class Log
     /// </summary>
     public static void ActAsDebugBuild(bool on) => actsAsDebugBuild = on;
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_gate)
+        {
+            _sinks.Add(sink);
+        }
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_gate)
+        {
+            _sinks.Remove(sink);
+        }
+    }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -47,20 +61,23 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error)
+        lock (_gate)
         {
-            ErrorCount++;
-        }
-        else if (level == LogLevel.Warning)
-        {
-            WarningCount++;
-        }
-
-        foreach (var sink in _sinks)
-        {
-            if (level >= sink.MinimumLevel)
+            if (level == LogLevel.Error)
             {
-                sink.Write(level, message);
+                ErrorCount++;
+            }
+            else if (level == LogLevel.Warning)
+            {
+                WarningCount++;
+            }
+
+            foreach (var sink in _sinks)
+            {
+                if (level >= sink.MinimumLevel)
+                {
+                    sink.Write(level, message);
+                }
             }
         }
     }
