@@ -6,8 +6,8 @@ namespace Aerowatch.Engine.Ui;
 /// <para>
 /// Frame pass: once per frame, in the per-frame hook of the first live canvas (per-frame
 /// hooks run in the order components were enabled, so usually before the game's own), the UI
-/// lays itself out (content-size fitters, then rectangles, top-down, recomputing only what
-/// changed), then routes the frame's touches (see <see cref="PointerRouter"/>). Pointer
+/// lays itself out if something that affects the layout changed since the last layout
+/// (content-size fitters, then rectangles, top-down, recomputing only what changed), then routes the frame's touches (see <see cref="PointerRouter"/>). Pointer
 /// handlers therefore run inside that hook. The draw list is built on demand, by the host after
 /// the frame, so that it shows what routines, tweens and after-frame hooks did in that frame.
 /// </para>
@@ -19,6 +19,7 @@ public sealed class UiSystem
     private Runtime? _runtime;
     private int _passFrame = -1;
     private int _walk;
+    private bool _layoutDirty = true;
 
     /// <summary>Made by <see cref="Runtime.Service{T}"/>; use <see cref="Of"/>.</summary>
     public UiSystem()
@@ -34,7 +35,11 @@ public sealed class UiSystem
     public ITextMetrics TextMetrics
     {
         get => _textMetrics;
-        set => _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
+            MarkLayoutDirty();
+        }
     }
 
     /// <summary>Routes touches to the UI's pointer receivers and answers hit tests.</summary>
@@ -42,6 +47,9 @@ public sealed class UiSystem
 
     /// <summary>The draw list last built by <see cref="BuildDrawList"/>.</summary>
     public UiDrawList DrawList { get; }
+
+    /// <summary>How many walks have laid the UI out; a frame in which nothing changed adds none.</summary>
+    internal int LayoutCount { get; private set; }
 
     internal Runtime Runtime => _runtime ?? throw new InvalidOperationException("This UI system belongs to no runtime; get it with UiSystem.Of.");
 
@@ -73,23 +81,65 @@ public sealed class UiSystem
         }
 
         _passFrame = frame;
-        var layout = default(UiWalk.LayoutOnly);
-        UiWalk.Run(this, ref layout);
+        if (LayoutPending())
+        {
+            var layout = default(UiWalk.LayoutOnly);
+            UiWalk.Run(this, ref layout);
+        }
+
         Pointers.Route();
     }
 
     /// <summary>A number for each walk, so that work shared between branches runs once per walk.</summary>
     internal int NextWalk() => ++_walk;
 
+    /// <summary>Something the layout reads changed: the next walk lays the UI out.</summary>
+    internal void MarkLayoutDirty() => _layoutDirty = true;
+
+    /// <summary>
+    /// Whether the walk about to start lays out, clearing the mark: what changes during that
+    /// layout marks it again, for the next walk to settle as a walk every frame would.
+    /// </summary>
+    internal bool TakeLayout()
+    {
+        if (!LayoutPending())
+        {
+            return false;
+        }
+
+        _layoutDirty = false;
+        LayoutCount++;
+        return true;
+    }
+
+    /// <summary>Whether the next walk lays out, having taken in a new screen size first.</summary>
+    private bool LayoutPending()
+    {
+        var canvases = _canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].ReadScreen();
+        }
+
+        return _layoutDirty;
+    }
+
     internal void Add(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))
         {
             Insert(canvas);
+            MarkLayoutDirty();
         }
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+        {
+            MarkLayoutDirty();
+        }
+    }
 
     internal void Reorder(Canvas canvas)
     {

@@ -25,7 +25,9 @@ internal readonly record struct UiBranch(Canvas Canvas, float Alpha, bool Intera
 /// <summary>
 /// Visits the graphics of every live canvas in painter's order: canvases in drawing order, each
 /// depth first in hierarchy order, an object's graphics before its children's. It lays out on
-/// the way: an object's content-size fitter, then its rectangle, before anything below it.
+/// the way when the UI system asks for it (see <see cref="UiSystem.TakeLayout"/>): an object's
+/// content-size fitter, then its rectangle, before anything below it; otherwise every cached
+/// rectangle is fresh already.
 /// The walk skips inactive objects, disabled graphics and groups, objects without a
 /// <see cref="UiRect"/> (and what is below them) and canvases nested in another (drawn as their own).
 /// </summary>
@@ -33,7 +35,7 @@ internal static class UiWalk
 {
     public static void Run<T>(UiSystem system, ref T visitor) where T : struct, IUiVisitor
     {
-        var walk = system.NextWalk();
+        var walk = system.TakeLayout() ? system.NextWalk() : 0;
         var metrics = system.TextMetrics;
         var canvases = system.Canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -44,11 +46,16 @@ internal static class UiWalk
                 continue;
             }
 
-            canvas.Rect.Refresh();
+            if (walk != 0)
+            {
+                canvas.Rect.Refresh();
+            }
+
             Visit(canvas.SceneObject, new UiBranch(canvas, 1f, true, true), walk, metrics, ref visitor, isCanvas: true);
         }
     }
 
+    /// <summary>Visits <paramref name="obj"/> and what is below it; <paramref name="walk"/> is 0 in a walk that does not lay out.</summary>
     private static void Visit<T>(SceneObject obj, UiBranch branch, int walk, ITextMetrics metrics, ref T visitor, bool isCanvas)
         where T : struct, IUiVisitor
     {
@@ -78,10 +85,13 @@ internal static class UiWalk
             return;
         }
 
-        fitter?.Fit(walk, metrics);
-        if (!isCanvas)
+        if (walk != 0)
         {
-            rect.RefreshBelowFreshParent();
+            fitter?.Fit(walk, metrics);
+            if (!isCanvas)
+            {
+                rect.RefreshBelowFreshParent();
+            }
         }
 
         for (var i = 0; i < components.Count; i++)
