@@ -181,8 +181,11 @@ public sealed class UiRect : Component
         Size = current;
     }
 
-    /// <summary>Tells the UI system that its next walk has to lay out.</summary>
-    internal void MarkLayoutDirty() => _system?.MarkLayoutDirty();
+    /// <summary>Set while this rectangle waits in the UI system's layout queue.</summary>
+    internal bool QueuedForLayout { get; set; }
+
+    /// <summary>Tells the UI system that its next walk has to lay this rectangle out.</summary>
+    internal void MarkLayoutDirty() => _system?.MarkLayoutDirty(this);
 
     protected internal override void OnEnable()
     {
@@ -279,8 +282,13 @@ public sealed class UiRect : Component
 
         var transform = Transform;
         var local = transform.LocalPosition;
-        if (transform.Parent != _parentTransform
-            || transform.LocalScale != _seenScale
+        if (transform.Parent != _parentTransform)
+        {
+            // The old parent's fitter may have sized to this rectangle.
+            _parent?.MarkLayoutDirty();
+            MarkLayoutDirty();
+        }
+        else if (transform.LocalScale != _seenScale
             || (_placed && (local.X != _writtenLocal.X || local.Y != _writtenLocal.Y)))
         {
             MarkLayoutDirty();

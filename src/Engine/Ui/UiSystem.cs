@@ -19,7 +19,7 @@ public sealed class UiSystem
     private Runtime? _runtime;
     private int _passFrame = -1;
     private int _walk;
-    private bool _layoutDirty = true;
+    private readonly LayoutQueue _layout = new();
 
     /// <summary>Made by <see cref="Runtime.Service{T}"/>; use <see cref="Of"/>.</summary>
     public UiSystem()
@@ -38,7 +38,7 @@ public sealed class UiSystem
         set
         {
             _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
-            MarkLayoutDirty();
+            _layout.QueueAll();
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class UiSystem
     public UiDrawList DrawList { get; }
 
     /// <summary>How many walks have laid the UI out; a frame in which nothing changed adds none.</summary>
-    internal int LayoutCount { get; private set; }
+    internal int LayoutCount => _layout.LayoutCount;
 
     internal Runtime Runtime => _runtime ?? throw new InvalidOperationException("This UI system belongs to no runtime; get it with UiSystem.Of.");
 
@@ -81,39 +81,21 @@ public sealed class UiSystem
         }
 
         _passFrame = frame;
-        if (LayoutPending())
-        {
-            var layout = default(UiWalk.LayoutOnly);
-            UiWalk.Run(this, ref layout);
-        }
-
+        LayOut();
         Pointers.Route();
     }
 
     /// <summary>A number for each walk, so that work shared between branches runs once per walk.</summary>
     internal int NextWalk() => ++_walk;
 
-    /// <summary>Something the layout reads changed: the next walk lays the UI out.</summary>
-    internal void MarkLayoutDirty() => _layoutDirty = true;
+    /// <summary>Something every rectangle may depend on changed: the next walk lays out everything.</summary>
+    internal void MarkLayoutDirty() => _layout.QueueAll();
 
-    /// <summary>
-    /// Whether the walk about to start lays out, clearing the mark: what changes during that
-    /// layout marks it again, for the next walk to settle as a walk every frame would.
-    /// </summary>
-    internal bool TakeLayout()
-    {
-        if (!LayoutPending())
-        {
-            return false;
-        }
+    /// <summary>Something <paramref name="changed"/> depends on changed: the next walk lays it out, and what depends on it.</summary>
+    internal void MarkLayoutDirty(UiRect changed) => _layout.Queue(changed);
 
-        _layoutDirty = false;
-        LayoutCount++;
-        return true;
-    }
-
-    /// <summary>Whether the next walk lays out, having taken in a new screen size first.</summary>
-    private bool LayoutPending()
+    /// <summary>Lays out what changed since the last layout, having taken in a new screen size first.</summary>
+    internal void LayOut()
     {
         var canvases = _canvases;
         for (var i = 0; i < canvases.Count; i++)
@@ -121,7 +103,10 @@ public sealed class UiSystem
             canvases[i].ReadScreen();
         }
 
-        return _layoutDirty;
+        if (!_layout.IsEmpty)
+        {
+            _layout.LayOut(this, NextWalk());
+        }
     }
 
     internal void Add(Canvas canvas)
@@ -129,7 +114,7 @@ public sealed class UiSystem
         if (!_canvases.Contains(canvas))
         {
             Insert(canvas);
-            MarkLayoutDirty();
+            _layout.QueueAll();
         }
     }
 
@@ -137,7 +122,7 @@ public sealed class UiSystem
     {
         if (_canvases.Remove(canvas))
         {
-            MarkLayoutDirty();
+            _layout.QueueAll();
         }
     }
 
