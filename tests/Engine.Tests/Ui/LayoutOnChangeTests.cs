@@ -45,6 +45,12 @@ public class LayoutOnChangeTests
         ["fitted label disabled"] = t => t.Label.Enabled = false,
         ["text metrics"] = t => t.F.Ui.TextMetrics = new WideMetrics(),
         ["slider value"] = t => t.Slider.Value = 0.8f,
+        ["child, then its parent"] = t =>
+        {
+            t.Label.Text = "abcdefghij";
+            t.Slider.Value = 0.8f;
+            t.Panel.AnchorMax = new Vector2(0.6f, 0.5f);
+        },
         ["canvas disabled and enabled"] = t =>
         {
             t.F.Canvas.Enabled = false;
