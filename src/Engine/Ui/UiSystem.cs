@@ -86,7 +86,7 @@ public sealed class UiSystem
     }
 
     /// <summary>A number for each walk, so that work shared between branches runs once per walk.</summary>
-    internal int NextWalk() => ++_walk;
+    private int NextWalk() => ++_walk;
 
     /// <summary>Something every rectangle may depend on changed: the next walk lays out everything.</summary>
     internal void MarkLayoutDirty() => _layout.QueueAll();
