@@ -22,6 +22,9 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
+    /// <summary>Told of every change of the local placement or of the parent; the UI rectangle on the object listens.</summary>
+    internal event Action? LocalChanged;
+
     public Transform? Parent { get; private set; }
 
     public ListView<Transform> Children => new(_children);
@@ -37,7 +40,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            MarkStale();
+            Changed();
         }
     }
 
@@ -47,7 +50,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            MarkStale();
+            Changed();
         }
     }
 
@@ -57,7 +60,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            MarkStale();
+            Changed();
         }
     }
 
@@ -131,7 +134,7 @@ public sealed class Transform
     {
         _localPosition = position;
         _localRotation = Quaternion.Normalize(rotation);
-        MarkStale();
+        Changed();
     }
 
     /// <summary>True when this node is <paramref name="other"/> or lies below it.</summary>
@@ -186,7 +189,7 @@ public sealed class Transform
             }
         }
 
-        MarkStale();
+        Changed();
 
         // Hooks run last, so creation and enable hooks see the final placement.
         SceneObject.SyncLiveTree();
@@ -221,7 +224,13 @@ public sealed class Transform
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        Changed();
+    }
+
+    private void Changed()
+    {
         MarkStale();
+        LocalChanged?.Invoke();
     }
 
     private void MarkStale()

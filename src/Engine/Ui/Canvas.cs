@@ -110,7 +110,7 @@ public sealed class Canvas : Component
     protected internal override void OnFrame() => _system?.RunFramePass();
 
     /// <summary>Takes in the screen size of the runtime, whoever asks first.</summary>
-    private void ReadScreen()
+    internal void ReadScreen()
     {
         if (SceneObject.Scene?.Runtime.Input is not { } input
             || (input.ScreenWidth == _screenWidth && input.ScreenHeight == _screenHeight))
@@ -122,6 +122,7 @@ public sealed class Canvas : Component
         _screenHeight = input.ScreenHeight;
         _scale = MathF.Min(_screenWidth / ReferenceSize.X, _screenHeight / ReferenceSize.Y);
         _screenChanged = true;
+        _system?.MarkLayoutDirty();
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

@@ -9,20 +9,36 @@ namespace Aerowatch.Engine.Ui;
 /// content is the <see cref="RichTextLabel"/> on the object; without one, the largest size
 /// among its active child rectangles that do not stretch on that axis (children's own fitters
 /// fit first). Derived fitters can bound the result through <see cref="Constrain"/>.
+/// Only walks that lay out fit: a change of the fit modes, of the label's text or of the
+/// children's rectangles asks for one.
 /// </summary>
 public class ContentSizeFitter : Component
 {
     private int _fittedWalk;
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => Change(ref _horizontalFit, value);
+    }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => Change(ref _verticalFit, value);
+    }
 
     /// <summary>
     /// Turns the fitted size (the preferred size on fitted axes, the present size on the others)
     /// into the size the rectangle takes; as given here.
     /// </summary>
     protected virtual Vector2 Constrain(Vector2 size) => size;
+
+    protected internal override void OnEnable() => GetComponent<UiRect>()?.MarkLayoutDirty();
+
+    protected internal override void OnDisable() => GetComponent<UiRect>()?.MarkLayoutDirty();
 
     /// <summary>Fits once per walk: a parent fitting to its children fits them first.</summary>
     internal void Fit(int walk, ITextMetrics metrics)
@@ -55,6 +71,20 @@ public class ContentSizeFitter : Component
         if (size != rect.Size)
         {
             rect.Size = size;
+        }
+    }
+
+    private void Change(ref FitMode field, FitMode value)
+    {
+        if (field == value)
+        {
+            return;
+        }
+
+        field = value;
+        if (IsActiveAndEnabled)
+        {
+            GetComponent<UiRect>()?.MarkLayoutDirty();
         }
     }
 

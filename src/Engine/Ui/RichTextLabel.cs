@@ -55,6 +55,10 @@ public sealed class RichTextLabel : UiGraphic
             _parsed = false;
             _measuredWith = null;
             _plainText = null;
+            if (IsActiveAndEnabled)
+            {
+                TellFitter();
+            }
         }
     }
 
@@ -65,7 +69,16 @@ public sealed class RichTextLabel : UiGraphic
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            if (_fontSize == value)
+            {
+                return;
+            }
+
             _fontSize = value;
+            if (IsActiveAndEnabled)
+            {
+                TellFitter();
+            }
         }
     }
 
@@ -142,6 +155,10 @@ public sealed class RichTextLabel : UiGraphic
         return _runs[index];
     }
 
+    protected internal override void OnEnable() => TellFitter();
+
+    protected internal override void OnDisable() => TellFitter();
+
     internal Vector2 MeasurePreferredSize(ITextMetrics metrics)
     {
         Measure(metrics);
@@ -199,6 +216,15 @@ public sealed class RichTextLabel : UiGraphic
                 OutlineWidth = OutlineWidth > 0f ? OutlineWidth * scale.Y : 0f,
                 Source = this,
             });
+        }
+    }
+
+    /// <summary>A fitter on the object sizes it to this text: the next walk has to lay out.</summary>
+    private void TellFitter()
+    {
+        if (GetComponent<ContentSizeFitter>() is not null)
+        {
+            GetComponent<UiRect>()?.MarkLayoutDirty();
         }
     }
 

@@ -20,7 +20,9 @@ namespace Aerowatch.Engine.Ui;
 /// <para>
 /// Derived values are cached and recomputed only when something they depend on changed: a
 /// change here, in a parent rectangle or its transform, a new parent, or a new screen size
-/// marks this rectangle and the rectangles below it stale.
+/// marks this rectangle and the rectangles below it stale. The UI system lays out only after
+/// such a change, which each one reports to it: setters here, the transform telling of an
+/// outside move or a new parent, and the rectangle being switched on or off.
 /// </para>
 /// </summary>
 public sealed class UiRect : Component
@@ -46,6 +48,8 @@ public sealed class UiRect : Component
     private Vector3 _seenScale = Vector3.One;
     private bool _placed;
     private Canvas? _canvas;
+    private UiSystem? _system;
+    private Action? _onTransformChanged;
 
     /// <summary>Lower-left anchor, 0..1 of the parent per axis.</summary>
     public Vector2 AnchorMin
@@ -177,6 +181,31 @@ public sealed class UiRect : Component
         Size = current;
     }
 
+    /// <summary>Set while this rectangle waits in the UI system's layout queue.</summary>
+    internal bool QueuedForLayout { get; set; }
+
+    /// <summary>Tells the UI system that its next walk has to lay this rectangle out.</summary>
+    internal void MarkLayoutDirty() => _system?.MarkLayoutDirty(this);
+
+    protected internal override void OnEnable()
+    {
+        _system = UiSystem.Of(Runtime);
+        // Made once per rectangle; a copy comes with its template's, which is not its own.
+        if (_onTransformChanged?.Target != this)
+        {
+            _onTransformChanged = OnTransformChanged;
+        }
+
+        Transform.LocalChanged += _onTransformChanged;
+        _system.MarkLayoutDirty();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Transform.LocalChanged -= _onTransformChanged;
+        MarkLayoutDirty();
+    }
+
     internal void BecomeCanvasRoot(Canvas canvas)
     {
         _canvas = canvas;
@@ -209,6 +238,7 @@ public sealed class UiRect : Component
 
         field = value;
         MarkStale();
+        MarkLayoutDirty();
         Update();
     }
 
@@ -218,6 +248,7 @@ public sealed class UiRect : Component
         _anchoredPosition = anchoredPosition;
         _sizeDelta = sizeDelta;
         MarkStale();
+        MarkLayoutDirty();
         Update();
     }
 
@@ -239,6 +270,29 @@ public sealed class UiRect : Component
         _parentTransform = parentTransform;
         _parent = parent;
         MarkStale();
+    }
+
+    /// <summary>A move, scale or new parent that did not come from this rectangle's own layout.</summary>
+    private void OnTransformChanged()
+    {
+        if (_canvas is not null)
+        {
+            return;
+        }
+
+        var transform = Transform;
+        var local = transform.LocalPosition;
+        if (transform.Parent != _parentTransform)
+        {
+            // The old parent's fitter may have sized to this rectangle.
+            _parent?.MarkLayoutDirty();
+            MarkLayoutDirty();
+        }
+        else if (transform.LocalScale != _seenScale
+            || (_placed && (local.X != _writtenLocal.X || local.Y != _writtenLocal.Y)))
+        {
+            MarkLayoutDirty();
+        }
     }
 
     /// <summary>Takes in outside changes of the transform and the screen, then recomputes if stale.</summary>
@@ -300,15 +354,15 @@ public sealed class UiRect : Component
         _size = (ParentSize * (_anchorMax - _anchorMin)) + _sizeDelta;
         _localPivot = AnchorPoint() + _anchoredPosition;
 
+        // Noted before writing, so that the transform's report of the write is known as this rectangle's own.
+        _writtenLocal = _localPivot;
+        _placed = true;
         var transform = Transform;
         var local = transform.LocalPosition;
         if (local.X != _localPivot.X || local.Y != _localPivot.Y)
         {
             transform.LocalPosition = new Vector3(_localPivot, local.Z);
         }
-
-        _writtenLocal = _localPivot;
-        _placed = true;
 
         var parentScale = _parent?._pixelScale ?? Vector2.One;
         _screenPivot = (_parent?._screenPivot ?? Vector2.Zero) + (_localPivot * parentScale);

@@ -6,8 +6,8 @@ namespace Aerowatch.Engine.Ui;
 /// <para>
 /// Frame pass: once per frame, in the per-frame hook of the first live canvas (per-frame
 /// hooks run in the order components were enabled, so usually before the game's own), the UI
-/// lays itself out (content-size fitters, then rectangles, top-down, recomputing only what
-/// changed), then routes the frame's touches (see <see cref="PointerRouter"/>). Pointer
+/// lays itself out if something that affects the layout changed since the last layout
+/// (content-size fitters, then rectangles, top-down, recomputing only what changed), then routes the frame's touches (see <see cref="PointerRouter"/>). Pointer
 /// handlers therefore run inside that hook. The draw list is built on demand, by the host after
 /// the frame, so that it shows what routines, tweens and after-frame hooks did in that frame.
 /// </para>
@@ -19,6 +19,7 @@ public sealed class UiSystem
     private Runtime? _runtime;
     private int _passFrame = -1;
     private int _walk;
+    private readonly LayoutQueue _layout = new();
 
     /// <summary>Made by <see cref="Runtime.Service{T}"/>; use <see cref="Of"/>.</summary>
     public UiSystem()
@@ -34,7 +35,11 @@ public sealed class UiSystem
     public ITextMetrics TextMetrics
     {
         get => _textMetrics;
-        set => _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            _textMetrics = value ?? throw new ArgumentNullException(nameof(value));
+            _layout.QueueAll();
+        }
     }
 
     /// <summary>Routes touches to the UI's pointer receivers and answers hit tests.</summary>
@@ -42,6 +47,9 @@ public sealed class UiSystem
 
     /// <summary>The draw list last built by <see cref="BuildDrawList"/>.</summary>
     public UiDrawList DrawList { get; }
+
+    /// <summary>How many walks have laid the UI out; a frame in which nothing changed adds none.</summary>
+    internal int LayoutCount => _layout.LayoutCount;
 
     internal Runtime Runtime => _runtime ?? throw new InvalidOperationException("This UI system belongs to no runtime; get it with UiSystem.Of.");
 
@@ -73,23 +81,50 @@ public sealed class UiSystem
         }
 
         _passFrame = frame;
-        var layout = default(UiWalk.LayoutOnly);
-        UiWalk.Run(this, ref layout);
+        LayOut();
         Pointers.Route();
     }
 
     /// <summary>A number for each walk, so that work shared between branches runs once per walk.</summary>
-    internal int NextWalk() => ++_walk;
+    private int NextWalk() => ++_walk;
+
+    /// <summary>Something every rectangle may depend on changed: the next walk lays out everything.</summary>
+    internal void MarkLayoutDirty() => _layout.QueueAll();
+
+    /// <summary>Something <paramref name="changed"/> depends on changed: the next walk lays it out, and what depends on it.</summary>
+    internal void MarkLayoutDirty(UiRect changed) => _layout.Queue(changed);
+
+    /// <summary>Lays out what changed since the last layout, having taken in a new screen size first.</summary>
+    internal void LayOut()
+    {
+        var canvases = _canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].ReadScreen();
+        }
+
+        if (!_layout.IsEmpty)
+        {
+            _layout.LayOut(this, NextWalk());
+        }
+    }
 
     internal void Add(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))
         {
             Insert(canvas);
+            _layout.QueueAll();
         }
     }
 
-    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        if (_canvases.Remove(canvas))
+        {
+            _layout.QueueAll();
+        }
+    }
 
     internal void Reorder(Canvas canvas)
     {
