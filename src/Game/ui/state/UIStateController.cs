@@ -73,6 +73,7 @@ public sealed partial class UIStateController : Component
         }
 
         PrepareGroupFades();
+        _ = DialTween;
     }
 
     /// <summary>Handles the level manager's state changes; the first after creation takes the forced path.</summary>
@@ -110,6 +111,7 @@ public sealed partial class UIStateController : Component
             ShowResultIfFinished(levelState);
         }
 
+        PrepareResultIfStarted(levelState);
         lastLevelState = levelState;
     }
 
