@@ -105,13 +105,33 @@ public sealed class OffScreenIndicators
 
     internal void Add(OffScreenMarker marker)
     {
-        if (!_markers.Contains(marker))
+        if (IndexOf(marker) < 0)
         {
             _markers.Add(marker);
         }
     }
 
-    internal void Remove(OffScreenMarker marker) => _markers.Remove(marker);
+    internal void Remove(OffScreenMarker marker)
+    {
+        if (IndexOf(marker) is var index and >= 0)
+        {
+            _markers.RemoveAt(index);
+        }
+    }
+
+    // By reference: the list's own search sets up an equality comparer on first use, in the middle of play.
+    private int IndexOf(OffScreenMarker marker)
+    {
+        for (var i = 0; i < _markers.Count; i++)
+        {
+            if (ReferenceEquals(_markers[i], marker))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>How far from the centre a unit direction runs before it leaves the inset screen.</summary>
     private static float ReachAlong(Vector2 direction, Vector2 reach)

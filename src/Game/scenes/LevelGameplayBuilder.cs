@@ -55,6 +55,10 @@ public static class LevelGameplayBuilder
         enemies.CollectEnemies();
         BuildObstacles(scene, level.Obstacles);
 
+        // Every piece a demolition may launch is made while the level loads, not on the first hit.
+        var fragments = FragmentPool.Of(scene.Runtime);
+        fragments.Prewarm(fragments.Capacity);
+
         var fade = scene.CreateObject("Occluder Fade").AddComponent(new DitheredObjectsFade { layerMask = ~(1 << ActorLayer) });
         fade.PlayerTransform = player.Transform;
         fade.SceneObject.AddComponent<MainCameraFollower>();

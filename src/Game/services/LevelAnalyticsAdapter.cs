@@ -16,7 +16,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
     private float startTimeInSeconds;
 
     // Reused for every event: the service reads it during the call only.
-    private readonly Dictionary<string, object> eventParameters = [];
+    private readonly Dictionary<string, object> eventParameters = new(4);
 
     private LevelManager? _levelManager;
 

@@ -80,7 +80,8 @@ public sealed partial class PlayerComponents
             Finish.ActivateWinFX();
             win.Play(Settings.WinLevelDelay);
         };
-        _winCurtain = new ReplayedDelay(tweens, () => UiHub.DoCameraTrasition(showFinish, afterWinCurtain), this).Prepare(Settings.WinLevelFirstDelay);
+        var winTransition = UiHub.PrepareCameraTransition(showFinish, afterWinCurtain);
+        _winCurtain = new ReplayedDelay(tweens, winTransition.Play, this).Prepare(Settings.WinLevelFirstDelay);
 
         var lose = new ReplayedDelay(tweens, () =>
         {
@@ -97,7 +98,8 @@ public sealed partial class PlayerComponents
             Enemies.ResumeEnemy();
             lose.Play(Settings.LoseLevelDelay);
         };
-        _loseCurtain = new ReplayedDelay(tweens, () => UiHub.DoCameraTrasition(showReachedTarget, afterLoseCurtain), this).Prepare(Settings.LoseLevelFirstDelay);
+        var loseTransition = UiHub.PrepareCameraTransition(showReachedTarget, afterLoseCurtain);
+        _loseCurtain = new ReplayedDelay(tweens, loseTransition.Play, this).Prepare(Settings.LoseLevelFirstDelay);
     }
 
     /// <summary>The rocket's own explosion: it stops, its body goes and the camera and the phone feel it.</summary>

@@ -28,6 +28,12 @@ public sealed class PlayerEffectsController : Component, IInitable
     {
         _playerComponents = playerComponents;
         _shot = ShotDelay()?.Prepare(ShotAnimationOffset);
+
+        // Stopping a still system changes nothing; the first stop readies the engine's stop call, which the hit then replays.
+        if (WindFX is { IsPlaying: false, IsEmitting: false } wind)
+        {
+            wind.Stop();
+        }
     }
 
     /// <summary>The smoke stays at the launch site when the rocket leaves it.</summary>

@@ -14,9 +14,6 @@ using Aerowatch.Engine.Ui;
 /// </summary>
 public sealed class UIHubBehaviour : Component
 {
-    private const float TRANSITION_FADE_SECONDS = 0.5f;
-    private const float TRANSITION_HOLD_SECONDS = 0.5f;
-
     private readonly RichTextLabel? _coinsTextField;
     private readonly float _updateCoinsFieldDuration = 1f;
     private AlertPanel? _alertPanel;
@@ -94,22 +91,11 @@ public sealed class UIHubBehaviour : Component
     /// The curtain catches every press from the start until the end. Transitions are not queued:
     /// two at once share the curtain and both sets of callbacks run.
     /// </summary>
-    public void DoCameraTrasition(Action? middleCallback, Action? endCallback)
-    {
-        var curtain = TransitionPanel;
-        curtain.BlocksInput = true;
-        curtain.Interactable = true;
-        curtain.FadeTo(1f, TRANSITION_FADE_SECONDS).WhenComplete(() =>
-        {
-            middleCallback?.Invoke();
-            Runtime.Tweens.Delay(TRANSITION_HOLD_SECONDS, () => curtain.FadeTo(0f, TRANSITION_FADE_SECONDS).WhenComplete(() =>
-            {
-                endCallback?.Invoke();
-                curtain.BlocksInput = false;
-                curtain.Interactable = false;
-            }), realTime: true).WithTarget(curtain);
-        });
-    }
+    public void DoCameraTrasition(Action? middleCallback, Action? endCallback) => PrepareCameraTransition(middleCallback, endCallback).Play();
+
+    /// <summary>The transition <see cref="DoCameraTrasition"/> plays, made to be played again and again.</summary>
+    public CameraTransition PrepareCameraTransition(Action? middleCallback, Action? endCallback) =>
+        new(Runtime.Tweens, TransitionPanel, middleCallback, endCallback);
 
     /// <summary>Takes the first hint panel below the HUD; an authoring action, nothing calls it while the game runs.</summary>
     public void CollectComponets() => _alertPanel = SceneObject.GetComponentInChildren<AlertPanel>(includeInactive: true);

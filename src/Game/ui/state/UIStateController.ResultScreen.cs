@@ -15,6 +15,10 @@ public sealed partial class UIStateController
     // Made once and restarted for every result, so showing one allocates nothing.
     private FloatTween? dialTween;
 
+    // The level line of the level in play, made when it starts rather than on its result.
+    private int levelLineLevel = -1;
+    private string levelLine = string.Empty;
+
     /// <summary>
     /// Fills the result screen: the level line, the status, and the dial, which fills clockwise
     /// from empty while the percentage beside it counts up, always by the share it prints. A win
@@ -24,20 +28,13 @@ public sealed partial class UIStateController
     {
         var manager = Manager;
         var won = levelState == LevelManager.LevelStateType.Won;
-        SetText(levelText, string.Format(CultureInfo.InvariantCulture, LevelFormat, manager.Level));
+        SetText(levelText, LevelLine(manager.Level));
         SetText(levelStatusText, won ? CompleteStatus : FailedStatus);
         ShowPercent(0f);
 
         var percent = CompletionPercentage.Of(won, manager.Progress);
         var seconds = tweenDuration * percent / 100f;
-        if (dialTween is null)
-        {
-            dialTween = Runtime.Tweens.Float(0f, percent, seconds, ShowPercent);
-        }
-        else
-        {
-            dialTween.Restart(0f, percent, seconds);
-        }
+        DialTween.Restart(0f, percent, seconds);
     }
 
     /// <summary>The result screen's continue button: completes a won or lost level, and does nothing otherwise.</summary>
@@ -52,6 +49,39 @@ public sealed partial class UIStateController
 
     /// <summary>The pause screen's resume button; the level manager refuses it, with a warning, unless paused.</summary>
     public void ResumeButtonResponse() => Manager.ResumeLevel();
+
+    private FloatTween DialTween
+    {
+        get
+        {
+            if (dialTween is null)
+            {
+                dialTween = Runtime.Tweens.Float(0f, 0f, 0f, ShowPercent);
+                dialTween.Kill();
+            }
+
+            return dialTween;
+        }
+    }
+
+    private string LevelLine(int level)
+    {
+        if (level != levelLineLevel)
+        {
+            levelLine = string.Format(CultureInfo.InvariantCulture, LevelFormat, level);
+            levelLineLevel = level;
+        }
+
+        return levelLine;
+    }
+
+    private void PrepareResultIfStarted(LevelManager.LevelStateType levelState)
+    {
+        if (levelState == LevelManager.LevelStateType.Playing)
+        {
+            LevelLine(Manager.Level);
+        }
+    }
 
     private void ShowResultIfFinished(LevelManager.LevelStateType levelState)
     {

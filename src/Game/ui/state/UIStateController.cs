@@ -50,6 +50,8 @@ public sealed partial class UIStateController : Component
     private bool forceUpdateUI = true;
     private UIPanelBehaviour[] uiPanels = [];
     private LevelManager? _levelManager;
+    private readonly Dictionary<UiGroup, ReplayedFade> fadesIn = [];
+    private readonly Dictionary<UiGroup, ReplayedFade> fadesOut = [];
 
     /// <summary>The states copied by <see cref="Init"/>: ready to play, playing, win, lose, pause.</summary>
     public UIState[] UIStates => uiStates;
@@ -69,6 +71,9 @@ public sealed partial class UIStateController : Component
         {
             panel.Register();
         }
+
+        PrepareGroupFades();
+        _ = DialTween;
     }
 
     /// <summary>Handles the level manager's state changes; the first after creation takes the forced path.</summary>
@@ -106,6 +111,7 @@ public sealed partial class UIStateController : Component
             ShowResultIfFinished(levelState);
         }
 
+        PrepareResultIfStarted(levelState);
         lastLevelState = levelState;
     }
 
@@ -169,8 +175,21 @@ public sealed partial class UIStateController : Component
             cgroup.SceneObject.SetActive(true);
         }
 
-        // The pause card fades in while the game stands still: fades run on unpaused time.
-        cgroup.FadeTo(activate ? 1f : 0f, fadeInDuration)
+        var fades = activate ? fadesIn : fadesOut;
+        if (!fades.TryGetValue(cgroup, out var fade) || fade.IsPlaying || fade.Tween.Duration != fadeInDuration)
+        {
+            fade = GroupFade(cgroup, activate);
+            fades[cgroup] = fade;
+        }
+
+        fade.Play();
+    }
+
+    // The pause card fades in while the game stands still: fades run on unpaused time.
+    private ReplayedFade GroupFade(UiGroup cgroup, bool activate)
+    {
+        var fade = new ReplayedFade(Runtime.Tweens, cgroup, activate ? 1f : 0f, fadeInDuration);
+        fade.Tween
             .WithEasing(Easing.Linear)
             .InUnpausedTime()
             .WhenComplete(() =>
@@ -178,6 +197,23 @@ public sealed partial class UIStateController : Component
                 cgroup.BlocksInput = activate;
                 cgroup.Interactable = activate;
             });
+        return fade;
+    }
+
+    // Both fades of every group, made with the states, so a change of state allocates nothing.
+    private void PrepareGroupFades()
+    {
+        foreach (var state in uiStates)
+        {
+            foreach (var group in state.activeUiGroups ?? [])
+            {
+                if (group is not null && !fadesIn.ContainsKey(group))
+                {
+                    fadesIn[group] = GroupFade(group, activate: true);
+                    fadesOut[group] = GroupFade(group, activate: false);
+                }
+            }
+        }
     }
 
     protected override void OnCreate()
