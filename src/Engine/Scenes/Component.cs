@@ -31,8 +31,11 @@ public abstract class Component
 
     public Transform Transform => _transform ?? SceneObject.Transform;
 
-    /// <summary>The runtime of the live scene this component is in; throws for templates.</summary>
-    public Runtime Runtime => SceneObject.Runtime;
+    /// <summary>
+    /// The runtime of the live scene this component is in; throws for templates. A live component
+    /// answers from its own field: per-frame hooks ask often, and the object is one pointer away.
+    /// </summary>
+    public Runtime Runtime => State.Live ? _runtime! : SceneObject.Runtime;
 
     /// <summary>The component's own switch; hooks run only while it and its object are active.</summary>
     public bool Enabled
