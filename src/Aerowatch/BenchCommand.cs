@@ -18,15 +18,15 @@ internal static class BenchCommand
         var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json)) : Run(parse.GetValue(json), content.Open(parse))));
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), content.Open(parse)) : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
-    private static int RunRender(bool json)
+    private static int RunRender(bool json, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = RenderBench.Run(log);
+        var frames = RenderBench.Run(log, runtime => LevelInPlay.Start(runtime, content));
         if (frames is null)
         {
             return 2;
@@ -43,9 +43,15 @@ internal static class BenchCommand
               {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
               {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
               first frame: game {report.GameFirstFrameMs} ms, bare window {report.BareFirstFrameMs} ms
+              {LevelLines(frames)}
               """);
         return log.ErrorCount == 0 ? 0 : 1;
     }
+
+    private static string LevelLines(RenderFigures frames) => string.Join(
+        Environment.NewLine,
+        frames.Levels.Select(static l =>
+            $"level 1 in play at {l.Width}x{l.Height}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
 
     private static int Run(bool json, ContentCatalog content)
     {

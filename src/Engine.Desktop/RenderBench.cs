@@ -11,16 +11,69 @@ namespace Aerowatch.Engine.Desktop;
 /// <summary>
 /// Frame times in one real window, side by side: an empty window, a field of meshes drawn
 /// through the engine, and the same meshes with the same shader and colours drawn by a
-/// plain loop of draw calls (the reference).
+/// plain loop of draw calls (the reference). Given a way to start a level, it then opens a
+/// window at each of <see cref="LevelSizes"/> and measures a bare window beside that level in play.
 /// </summary>
 public static class RenderBench
 {
     public const int Meshes = 1000;
     private const int WarmupFrames = 90;
     private const int MeasuredFrames = 400;
+    private const float FrameTime = 1f / 60f;
 
-    /// <summary>Runs the scenarios; null when no window can open here (the log says why).</summary>
-    public static RenderFigures? Run(Log log)
+    /// <summary>The window sizes a level is measured at: the default portrait window and the canvas's reference size.</summary>
+    public static readonly (int Width, int Height)[] LevelSizes = [(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), (1080, 1920)];
+
+    /// <summary>
+    /// Runs the scenarios; null when no window can open here (the log says why).
+    /// <paramref name="startLevel"/> boots a level on a fresh runtime and puts it in play.
+    /// </summary>
+    public static RenderFigures? Run(Log log, Action<Runtime>? startLevel = null)
+    {
+        var figures = RunMeshScenarios(log);
+        if (figures is null || startLevel is null)
+        {
+            return figures;
+        }
+
+        var levels = new LevelFrameFigures[LevelSizes.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel);
+        }
+
+        return figures with { Levels = levels };
+    }
+
+    private static LevelFrameFigures MeasureLevel(Log log, int width, int height, Action<Runtime> startLevel)
+    {
+        Raylib.InitWindow(width, height, "Aerowatch bench");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var renderer = new Renderer(log);
+            var bare = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
+            var runtime = new Runtime(new MemoryPreferenceStore(), log);
+            runtime.Input.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.Attach(runtime);
+            startLevel(runtime);
+            var level = Measure(() =>
+            {
+                runtime.RunFrame(FrameTime);
+                renderer.Draw(runtime);
+            });
+            var figures = new LevelFrameFigures(
+                Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), bare, level, Math.Round(level.MedianMs / bare.MedianMs, 2), renderer.MeshDrawCalls);
+            runtime.Quit();
+            return figures;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static RenderFigures? RunMeshScenarios(Log log)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -54,7 +107,7 @@ public static class RenderBench
             using var meshes = new MeshCache(log);
             using var plain = new PlainMeshLoop(renderer.Shaders, list, meshes);
             var reference = Measure(plain.Draw);
-            return new RenderFigures(empty, engine, reference, Meshes);
+            return new RenderFigures(empty, engine, reference, Meshes, []);
         }
         finally
         {
@@ -141,4 +194,4 @@ public static class RenderBench
 }
 
 /// <summary>The render bench's figures: frame times in milliseconds and drawing's allocations.</summary>
-public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes);
+public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes, IReadOnlyList<LevelFrameFigures> Levels);

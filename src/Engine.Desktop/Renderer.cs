@@ -41,6 +41,9 @@ internal sealed class Renderer : IDisposable
         _haptics.Played += _startNudge;
     }
 
+    /// <summary>Mesh draw calls of the last frame drawn.</summary>
+    internal int MeshDrawCalls => _scene.MeshDrawCalls;
+
     public void Draw(Runtime runtime)
     {
         var renderList = runtime.Service<RenderList>();

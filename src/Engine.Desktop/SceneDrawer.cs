@@ -27,6 +27,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly Texture2D _white;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
+    /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
+    public int MeshDrawCalls { get; private set; }
+
     public SceneDrawer(ShaderLibrary shaders, Log log)
     {
         _shaders = shaders;
@@ -108,6 +111,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawMeshes(RenderList list)
     {
+        MeshDrawCalls = 0;
         foreach (var batch in list.MeshBatches)
         {
             if (!_meshes.TryGet(batch.Mesh, out var mesh))
@@ -121,6 +125,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 Prepare(_instancedMaterial, _shaders.LitInstanced, batch.Material, unlit);
                 DrawInstanced(mesh, worlds);
+                MeshDrawCalls++;
                 continue;
             }
 
@@ -129,6 +134,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(world));
             }
+
+            MeshDrawCalls += worlds.Length;
 
             if (unlit)
             {
