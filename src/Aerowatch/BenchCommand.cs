@@ -14,19 +14,20 @@ internal static class BenchCommand
     {
         var json = CommonOptions.JsonOutput();
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
+        var renderScale = CommonOptions.RenderScale();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, renderScale };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), content.Open(parse)) : Run(parse.GetValue(json), content.Open(parse))));
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), content.Open(parse)) : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
-    private static int RunRender(bool json, ContentCatalog content)
+    private static int RunRender(bool json, float renderScale, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = RenderBench.Run(log, runtime => LevelInPlay.Start(runtime, content));
+        var frames = RenderBench.Run(log, runtime => LevelInPlay.Start(runtime, content), renderScale);
         if (frames is null)
         {
             return 2;
@@ -51,7 +52,7 @@ internal static class BenchCommand
     private static string LevelLines(RenderFigures frames) => string.Join(
         Environment.NewLine,
         frames.Levels.Select(static l =>
-            $"level 1 in play at {l.Width}x{l.Height}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
+            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
 
     private static int Run(bool json, ContentCatalog content)
     {

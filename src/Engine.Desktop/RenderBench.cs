@@ -26,9 +26,10 @@ public static class RenderBench
 
     /// <summary>
     /// Runs the scenarios; null when no window can open here (the log says why).
-    /// <paramref name="startLevel"/> boots a level on a fresh runtime and puts it in play.
+    /// <paramref name="startLevel"/> boots a level on a fresh runtime and puts it in play; it is
+    /// drawn at <paramref name="renderScale"/>.
     /// </summary>
-    public static RenderFigures? Run(Log log, Action<Runtime>? startLevel = null)
+    public static RenderFigures? Run(Log log, Action<Runtime>? startLevel = null, float renderScale = 1f)
     {
         var figures = RunMeshScenarios(log);
         if (figures is null || startLevel is null)
@@ -39,19 +40,19 @@ public static class RenderBench
         var levels = new LevelFrameFigures[LevelSizes.Length];
         for (var i = 0; i < levels.Length; i++)
         {
-            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel);
+            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel, renderScale);
         }
 
         return figures with { Levels = levels };
     }
 
-    private static LevelFrameFigures MeasureLevel(Log log, int width, int height, Action<Runtime> startLevel)
+    private static LevelFrameFigures MeasureLevel(Log log, int width, int height, Action<Runtime> startLevel, float renderScale)
     {
         Raylib.InitWindow(width, height, "Aerowatch bench");
         Raylib.SetTargetFPS(0);
         try
         {
-            using var renderer = new Renderer(log);
+            using var renderer = new Renderer(log) { RenderScale = renderScale };
             var bare = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
             var runtime = new Runtime(new MemoryPreferenceStore(), log);
             runtime.Input.SetScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -63,7 +64,7 @@ public static class RenderBench
                 renderer.Draw(runtime);
             });
             var figures = new LevelFrameFigures(
-                Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), bare, level, Math.Round(level.MedianMs / bare.MedianMs, 2), renderer.MeshDrawCalls);
+                Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderScale, bare, level, Math.Round(level.MedianMs / bare.MedianMs, 2), renderer.MeshDrawCalls);
             runtime.Quit();
             return figures;
         }
