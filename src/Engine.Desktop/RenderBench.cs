@@ -97,16 +97,18 @@ public static class RenderBench
             runtime.RunFrame(1f / 60f);
             renderer.Attach(runtime);
 
+            // The reference takes the field's draws one by one, before the engine merges them.
+            var list = runtime.Service<RenderList>();
+            list.Build(runtime);
+            using var meshes = new MeshCache(log);
+            using var plain = new PlainMeshLoop(renderer.Shaders, list, meshes);
+
             var engine = Measure(() =>
             {
                 runtime.RunFrame(1f / 60f);
                 renderer.Draw(runtime);
             });
 
-            var list = runtime.Service<RenderList>();
-            list.Build(runtime);
-            using var meshes = new MeshCache(log);
-            using var plain = new PlainMeshLoop(renderer.Shaders, list, meshes);
             var reference = Measure(plain.Draw);
             return new RenderFigures(empty, engine, reference, Meshes, []);
         }
