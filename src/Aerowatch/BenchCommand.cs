@@ -15,21 +15,22 @@ internal static class BenchCommand
         var json = CommonOptions.JsonOutput();
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
+        var renderScale = CommonOptions.RenderScale();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
-    private static int RunRender(bool json)
+    private static int RunRender(bool json, float renderScale, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = RenderBench.Run(log);
+        var frames = RenderBench.Run(log, host => GameBench.StartLevelInPlay(host, content), renderScale);
         if (frames is null)
         {
             return 2;
@@ -45,6 +46,7 @@ internal static class BenchCommand
               {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
               {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
               start to first frame: game {report.GameFirstFrameMs} ms (first level on screen {report.GameLevelShownMs} ms), bare window {report.BareFirstFrameMs} ms
+              {LevelLines(frames)}
               """);
         return log.ErrorCount == 0 ? 0 : 1;
     }
@@ -73,6 +75,11 @@ internal static class BenchCommand
             Console.WriteLine($"  {point.Items,7:N0}: median {point.MedianMicroseconds,9:F1} us, {point.NanosecondsPerItem,7:F1} ns per item, {point.BytesPerFrame} B/frame");
         }
     }
+
+    private static string LevelLines(RenderFigures frames) => string.Join(
+        Environment.NewLine,
+        frames.Levels.Select(static l =>
+            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
 
     private static int Run(bool json, ContentCatalog content)
     {

@@ -35,6 +35,14 @@ internal static class CommonOptions
             ? (width, height)
             : (WindowOptions.DefaultWidth, WindowOptions.DefaultHeight);
 
+    /// <summary><c>--render-scale S</c>: the 3D view's resolution as a fraction of the window's; the UI stays at full resolution.</summary>
+    public static Option<float> RenderScale() => OptionParsing.Number(
+        "--render-scale",
+        WindowOptions.MinRenderScale,
+        1f,
+        1f,
+        $"Draw the 3D view at this fraction of the window's resolution ({WindowOptions.MinRenderScale} to 1) and scale it up; the UI stays sharp.");
+
     /// <summary><c>--level N</c>: start at level N (the save keeps it).</summary>
     public static Option<int?> Level() => OptionParsing.OptionalWholeNumber(
         "--level", LevelTracker.DEFAULT_LEVEL, LevelTracker.MaxLevel, $"Start at this level number (1 to {LevelTracker.MaxLevel}).");

@@ -18,6 +18,14 @@ internal static class OptionParsing
         CustomParser = result => ReadWholeNumber(result, name, min, max) ?? defaultValue,
     };
 
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, decimal point as in "0.5".</summary>
+    public static Option<float> Number(string name, float min, float max, float defaultValue, string description) => new(name)
+    {
+        Description = description,
+        DefaultValueFactory = _ => defaultValue,
+        CustomParser = result => ReadNumber(result, name, min, max) ?? defaultValue,
+    };
+
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, or nothing when the option is absent.</summary>
     public static Option<int?> OptionalWholeNumber(string name, int min, int max, string description) => new(name)
     {
@@ -79,6 +87,20 @@ internal static class OptionParsing
         }
 
         result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} takes a whole number from {min} to {max}, not {Quoted(text)}."));
+        return null;
+    }
+
+    private static float? ReadNumber(ArgumentResult result, string name, float min, float max)
+    {
+        var text = Single(result);
+        if (text is not null
+            && float.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+            && number >= min && number <= max)
+        {
+            return number;
+        }
+
+        result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} takes a number from {min} to {max}, not {Quoted(text)}."));
         return null;
     }
 

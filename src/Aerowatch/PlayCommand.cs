@@ -13,16 +13,17 @@ internal static class PlayCommand
     {
         var level = CommonOptions.Level();
         var size = CommonOptions.WindowSize();
+        var renderScale = CommonOptions.RenderScale();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale };
         save.AddTo(command);
         content.AddTo(command);
-        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size))));
+        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale)
     {
         // Before the save is touched: a run that cannot show a window changes nothing.
         if (DesktopHost.WhyNoWindow() is { } noWindow)
@@ -52,6 +53,7 @@ internal static class PlayCommand
             {
                 Width = width,
                 Height = height,
+                RenderScale = renderScale,
                 ScreenshotFolder = screenshots,
                 WindowOpened = launch.Finish,
             });

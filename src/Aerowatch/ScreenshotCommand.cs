@@ -16,6 +16,7 @@ internal static class ScreenshotCommand
         var output = OptionParsing.File("--out", "The PNG file to write.");
         var frames = CommonOptions.Frames(60, "Frames to run before the capture.");
         var size = CommonOptions.WindowSize();
+        var renderScale = CommonOptions.RenderScale();
         var level = CommonOptions.Level();
         var state = OptionParsing.Choice(
             "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.");
@@ -24,19 +25,20 @@ internal static class ScreenshotCommand
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, level, state, showcase, autoplay,
+            output, frames, size, renderScale, level, state, showcase, autoplay,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
             parse.GetValue(output)!,
             parse.GetValue(frames),
             parse.GetValue(size),
+            parse.GetValue(renderScale),
             content.Open(parse),
             new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, ContentCatalog content, Scene scene)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, ContentCatalog content, Scene scene)
     {
         if (DesktopHost.WhyNoWindow() is { } noWindow)
         {
@@ -63,6 +65,7 @@ internal static class ScreenshotCommand
             {
                 Width = width,
                 Height = height,
+                RenderScale = renderScale,
                 MaxFrames = frames,
                 ScreenshotPath = output.FullName,
                 FixedFrameTime = 1f / 60f,

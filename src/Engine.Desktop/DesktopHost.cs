@@ -86,7 +86,7 @@ public sealed class DesktopHost
             // Escape is the game's pause key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
-            using var renderer = new Renderer(_log);
+            using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
             _options.WindowOpened?.Invoke();
             renderer.Attach(_runtime);
             Loop(renderer, afterFrame);

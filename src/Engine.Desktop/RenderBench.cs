@@ -12,7 +12,8 @@ namespace Aerowatch.Engine.Desktop;
 /// <summary>
 /// Frame times in one real window, side by side: an empty window, a field of meshes drawn
 /// through the engine, and the same meshes with the same shader and colours drawn by a
-/// plain loop of draw calls (the reference).
+/// plain loop of draw calls (the reference). Given a way to start a level, it then opens a
+/// window at each of <see cref="LevelSizes"/> and measures a bare window beside that level in play.
 /// </summary>
 public static class RenderBench
 {
@@ -20,8 +21,57 @@ public static class RenderBench
     private const int WarmupFrames = 90;
     private const int MeasuredFrames = 400;
 
-    /// <summary>Runs the scenarios; null when no window can open here (the log says why).</summary>
-    public static RenderFigures? Run(Log log)
+    /// <summary>The window sizes a level is measured at: the default portrait window and the canvas's reference size.</summary>
+    public static readonly (int Width, int Height)[] LevelSizes = [(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), (1080, 1920)];
+
+    /// <summary>
+    /// Runs the scenarios; null when no window can open here (the log says why).
+    /// <paramref name="startLevel"/> boots a level on a fresh runtime and puts it in play; it is
+    /// drawn at <paramref name="renderScale"/>.
+    /// </summary>
+    public static RenderFigures? Run(Log log, Action<HeadlessHost>? startLevel = null, float renderScale = 1f)
+    {
+        var figures = RunMeshScenarios(log);
+        if (figures is null || startLevel is null)
+        {
+            return figures;
+        }
+
+        var levels = new LevelFrameFigures[LevelSizes.Length];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel, renderScale);
+        }
+
+        return figures with { Levels = levels };
+    }
+
+    private static LevelFrameFigures MeasureLevel(Log log, int width, int height, Action<HeadlessHost> startLevel, float renderScale)
+    {
+        Raylib.InitWindow(width, height, "Aerowatch bench");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            using var renderer = new Renderer(log) { RenderScale = renderScale };
+            var bare = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
+            var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), log)).WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var runtime = host.Runtime;
+            renderer.Attach(runtime);
+            startLevel(host);
+            host.AfterFrame = renderer.Draw;
+            var level = Measure(host.Step);
+            var figures = new LevelFrameFigures(
+                Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderScale, bare, level, Math.Round(level.MedianMs / bare.MedianMs, 2), renderer.MeshDrawCalls);
+            runtime.Quit();
+            return figures;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static RenderFigures? RunMeshScenarios(Log log)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
@@ -44,16 +94,18 @@ public static class RenderBench
             host.Step();
             renderer.Attach(runtime);
 
-            // The window is the bench's own, not the desktop host's: the headless host runs the frames, the engine draws after each.
-            host.AfterFrame = renderer.Draw;
-            var engine = Measure(host.Step);
-
+            // The reference takes the field's draws one by one, before the engine merges them.
             var list = runtime.Service<RenderList>();
             list.Build(runtime);
             using var meshes = new MeshCache(log);
             using var plain = new PlainMeshLoop(renderer.Shaders, list, meshes);
+
+            // The window is the bench's own, not the desktop host's: the headless host runs the frames, the engine draws after each.
+            host.AfterFrame = renderer.Draw;
+            var engine = Measure(host.Step);
+
             var reference = Measure(plain.Draw);
-            return new RenderFigures(empty, engine, reference, Meshes);
+            return new RenderFigures(empty, engine, reference, Meshes, []);
         }
         finally
         {
@@ -140,4 +192,4 @@ public static class RenderBench
 }
 
 /// <summary>The render bench's figures: frame times in milliseconds and drawing's allocations.</summary>
-public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes);
+public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes, IReadOnlyList<LevelFrameFigures> Levels);

@@ -19,6 +19,7 @@ internal sealed class Renderer : IDisposable
     private readonly UiDrawer _ui;
     private readonly IndicatorDrawer _indicators;
     private readonly ViewNudge _nudge = new();
+    private readonly ScaledView _scaled = new();
     private readonly Action<HapticRequest> _startNudge;
     private Haptics? _haptics;
 
@@ -41,12 +42,28 @@ internal sealed class Renderer : IDisposable
         _haptics.Played += _startNudge;
     }
 
+    /// <summary>The 3D view's resolution as a fraction of the window's; below 1 it is drawn off screen and stretched.</summary>
+    public float RenderScale { get; init; } = 1f;
+
+    /// <summary>Mesh draw calls of the last frame drawn.</summary>
+    internal int MeshDrawCalls => _scene.MeshDrawCalls;
+
     public void Draw(Runtime runtime)
     {
         var renderList = runtime.Service<RenderList>();
         renderList.Build(runtime);
         var nudge = _nudge.OffsetAt(runtime.Time.UnpausedTotal);
-        _scene.Draw(renderList, nudge);
+        if (RenderScale < 1f)
+        {
+            _scaled.Begin(RenderScale, renderList.ScreenWidth, renderList.ScreenHeight);
+            _scene.Draw(renderList, nudge);
+            _scaled.End(renderList.ScreenWidth, renderList.ScreenHeight);
+        }
+        else
+        {
+            _scene.Draw(renderList, nudge);
+        }
+
         _indicators.Draw(runtime, nudge);
         _ui.Draw(UiDrawList.Build(runtime), runtime.Input.ScreenHeight);
     }
@@ -54,6 +71,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         DetachHaptics();
+        _scaled.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
         _shaders.Dispose();

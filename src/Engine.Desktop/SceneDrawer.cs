@@ -22,10 +22,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes;
-    private readonly Raylib_cs.Material _litMaterial;
-    private readonly Raylib_cs.Material _instancedMaterial;
+    private Raylib_cs.Material _litMaterial;
+    private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
+
+    /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
+    public int MeshDrawCalls { get; private set; }
 
     public SceneDrawer(ShaderLibrary shaders, Log log)
     {
@@ -58,8 +61,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
-            SetSceneUniforms(list, _shaders.Lit);
-            SetSceneUniforms(list, _shaders.LitInstanced);
+            SetLitUniforms(list);
             Rlgl.EnableBackfaceCulling();
             DrawMeshes(list);
             Rlgl.DisableBackfaceCulling();
@@ -81,6 +83,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _meshes.Dispose();
         Raylib.UnloadTexture(_white);
+    }
+
+    private void SetLitUniforms(RenderList list)
+    {
+        foreach (var shader in _shaders.AllLit)
+        {
+            SetSceneUniforms(list, shader);
+        }
     }
 
     private static void SetSceneUniforms(RenderList list, LitShader shader)
@@ -108,6 +118,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawMeshes(RenderList list)
     {
+        MeshDrawCalls = 0;
         foreach (var batch in list.MeshBatches)
         {
             if (!_meshes.TryGet(batch.Mesh, out var mesh))
@@ -116,23 +127,29 @@ internal sealed unsafe class SceneDrawer : IDisposable
             }
 
             var unlit = batch.Material?.Shader == ShaderNames.Unlit;
+            var faded = OpacityOf(batch.Material) < 1f;
             var worlds = list.WorldsOf(batch);
-            if (batch.Count >= InstancingThreshold && _shaders.LitInstanced.IsCompiled && !unlit)
+            var instanced = faded ? _shaders.LitFadedInstanced : _shaders.LitInstanced;
+            if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit)
             {
-                Prepare(_instancedMaterial, _shaders.LitInstanced, batch.Material, unlit);
+                Prepare(ref _instancedMaterial, instanced, batch.Material, unlit);
                 DrawInstanced(mesh, worlds);
+                MeshDrawCalls++;
                 continue;
             }
 
-            Prepare(_litMaterial, _shaders.Lit, batch.Material, unlit);
+            var single = faded ? _shaders.LitFaded : _shaders.Lit;
+            Prepare(ref _litMaterial, single, batch.Material, unlit);
             foreach (var world in worlds)
             {
                 Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(world));
             }
 
+            MeshDrawCalls += worlds.Length;
+
             if (unlit)
             {
-                SetSceneUniforms(list, _shaders.Lit);
+                SetSceneUniforms(list, single);
             }
         }
     }
@@ -155,13 +172,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
-    private static void Prepare(Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit)
+    private static float OpacityOf(EngineMaterial? material) =>
+        material is not null && material.TryGetFloat(EngineMaterial.OpacityId, out var value) ? value : 1f;
+
+    private static void Prepare(ref Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit)
     {
+        target.Shader = shader.Shader;
         var color = material?.Color ?? EngineColor.White;
         target.Maps[(int)MaterialMapIndex.Albedo].Color = ToWindowColor(color);
         var emission = material is null ? Vector4.Zero : ToVector(material.EmissionColor);
-        var opacity = material is not null && material.TryGetFloat(EngineMaterial.OpacityId, out var value) ? value : 1f;
-        shader.SetSurface(emission, opacity);
+        shader.SetSurface(emission, OpacityOf(material));
         if (unlit)
         {
             shader.SetScene(Axes.Up, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);

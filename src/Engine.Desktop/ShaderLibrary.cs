@@ -11,27 +11,33 @@ namespace Aerowatch.Engine.Desktop;
 internal sealed class ShaderLibrary : IDisposable
 {
     private readonly List<Shader> _owned = [];
+    private readonly LitShader[] _allLit;
 
     public ShaderLibrary(Log log)
     {
-        Lit = new LitShader(Load(log, "Standard", ShaderSources.LitVertex, ShaderSources.LitFragment));
-        var instanced = Load(log, "Standard (instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment);
-        LitInstanced = new LitShader(instanced);
-        if (LitInstanced.IsCompiled)
-        {
-            unsafe
-            {
-                instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
-            }
-        }
+        Lit = new LitShader(Load(log, "Standard", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false)));
+        LitFaded = new LitShader(Load(log, "Standard (faded)", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true)));
+        LitInstanced = Instanced(log, "Standard (instanced)", faded: false);
+        LitFadedInstanced = Instanced(log, "Standard (faded, instanced)", faded: true);
+        _allLit = [Lit, LitFaded, LitInstanced, LitFadedInstanced];
 
         Gradient = new GradientShader(Load(log, "Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
     }
 
+    /// <summary>The lit shader for opaque surfaces.</summary>
     public LitShader Lit { get; }
+
+    /// <summary>The lit shader for surfaces with an "_Opacity" below 1, dithered.</summary>
+    public LitShader LitFaded { get; }
 
     /// <summary>The lit shader for many copies of one mesh in one call; unusable if it did not compile.</summary>
     public LitShader LitInstanced { get; }
+
+    /// <summary>The faded lit shader for many copies of one mesh in one call.</summary>
+    public LitShader LitFadedInstanced { get; }
+
+    /// <summary>Every lit shader, for the uniforms they all share.</summary>
+    public ReadOnlySpan<LitShader> AllLit => _allLit;
 
     public GradientShader Gradient { get; }
 
@@ -43,6 +49,21 @@ internal sealed class ShaderLibrary : IDisposable
         }
 
         _owned.Clear();
+    }
+
+    private LitShader Instanced(Log log, string name, bool faded)
+    {
+        var shader = Load(log, name, ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded));
+        var lit = new LitShader(shader);
+        if (lit.IsCompiled)
+        {
+            unsafe
+            {
+                shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+            }
+        }
+
+        return lit;
     }
 
     private Shader Load(Log log, string name, string vertex, string fragment)

@@ -50,7 +50,17 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>
+    /// The lit fragment shader; only the faded one may drop pixels. A shader that can drop pixels
+    /// loses the software rasteriser's early depth test, so opaque surfaces draw without one.
+    /// </summary>
+    public static string LitFragment(bool faded) =>
+        LitFragmentSource.Replace(FadeMarker, faded ? FadeDiscard : string.Empty, StringComparison.Ordinal);
+
+    private const string FadeMarker = "// fade";
+    private const string FadeDiscard = "if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;";
+
+    private const string LitFragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -78,7 +88,7 @@ internal static class ShaderSources
 
         void main()
         {
-            if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;
+            // fade
             vec3 toViewer = viewPosition - fragPosition;
             vec3 normal = normalize(fragNormal);
             float diffuse = max(dot(normal, -lightDirection), 0.0);

@@ -5,12 +5,16 @@ public sealed record WindowOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const float MinRenderScale = 0.25f;
 
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;
 
     public string Title { get; init; } = "Aerowatch";
+
+    /// <summary>The 3D view's resolution as a fraction of the window's (<see cref="MinRenderScale"/> to 1); the UI is always drawn at full resolution.</summary>
+    public float RenderScale { get; init; } = 1f;
 
     /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
     public int MaxFrames { get; init; }

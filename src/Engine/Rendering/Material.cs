@@ -29,11 +29,13 @@ public sealed class Material
 
     private readonly PropertyValues<float> _floats;
     private readonly PropertyValues<Color> _colors;
+    private string _shader;
+    private Sprite? _texture;
 
     public Material(string shader = ShaderNames.Standard, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(shader);
-        Shader = shader;
+        _shader = shader;
         Name = name ?? shader;
         _floats = new PropertyValues<float>();
         _colors = new PropertyValues<Color>();
@@ -45,9 +47,9 @@ public sealed class Material
     public Material(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        Shader = source.Shader;
+        _shader = source.Shader;
         Name = source.Name;
-        Texture = source.Texture;
+        _texture = source.Texture;
         _floats = new PropertyValues<float>(source._floats);
         _colors = new PropertyValues<Color>(source._colors);
     }
@@ -55,10 +57,26 @@ public sealed class Material
     public string Name { get; set; }
 
     /// <summary>The shader's name, one of <see cref="ShaderNames"/>.</summary>
-    public string Shader { get; set; }
+    public string Shader
+    {
+        get => _shader;
+        set
+        {
+            _shader = value;
+            Version++;
+        }
+    }
 
     /// <summary>The picture drawn on the surface; null draws plain white.</summary>
-    public Sprite? Texture { get; set; }
+    public Sprite? Texture
+    {
+        get => _texture;
+        set
+        {
+            _texture = value;
+            Version++;
+        }
+    }
 
     /// <summary>"_Color", the main colour.</summary>
     public Color Color
@@ -73,6 +91,9 @@ public sealed class Material
         get => GetColor(EmissionColorId);
         set => SetColor(EmissionColorId, value);
     }
+
+    /// <summary>Grows with every change of the shader, picture or a property, so merged scenery sees a change of look.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>The renderer this material is the own copy of, or null for a shared material.</summary>
     internal Renderer? InstanceOwner { get; set; }
@@ -91,7 +112,11 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => SetFloat(PropertyIds.Of(name), value);
 
-    public void SetFloat(int id, float value) => _floats.Set(id, value);
+    public void SetFloat(int id, float value)
+    {
+        _floats.Set(id, value);
+        Version++;
+    }
 
     public Color GetColor(string name) => GetColor(PropertyIds.Of(name));
 
@@ -101,7 +126,11 @@ public sealed class Material
 
     public void SetColor(string name, Color value) => SetColor(PropertyIds.Of(name), value);
 
-    public void SetColor(int id, Color value) => _colors.Set(id, value);
+    public void SetColor(int id, Color value)
+    {
+        _colors.Set(id, value);
+        Version++;
+    }
 
     public bool HasProperty(int id) => _floats.TryGet(id, out _) || _colors.TryGet(id, out _);
 

@@ -14,7 +14,17 @@ public sealed class MeshRenderer : Renderer
 
     internal override string DefaultShader => ShaderNames.Standard;
 
+    /// <summary>How long this renderer has stood still, for merging scenery.</summary>
+    internal SceneryWatch Watch;
+
+    /// <summary>The merged mesh that draws this renderer, or null when it draws on its own.</summary>
+    internal MergedScenery? MergedInto;
+
     private protected override void Register(RenderRegistry registry) => registry.Meshes.Add(this);
 
-    private protected override void Unregister(RenderRegistry registry) => registry.Meshes.Remove(this);
+    private protected override void Unregister(RenderRegistry registry)
+    {
+        MergedInto?.Dissolve();
+        registry.Meshes.Remove(this);
+    }
 }

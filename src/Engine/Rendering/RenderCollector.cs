@@ -7,13 +7,14 @@ internal static class RenderCollector
 {
     private static readonly Comparison<SpriteDraw> FarToNear = CompareFarToNear;
 
-    public static void Meshes(RenderRegistry registry, DrawBuffer<MeshDraw> draws)
+    public static void Meshes(RenderRegistry registry, SceneryMerger merger, DrawBuffer<MeshDraw> draws)
     {
         draws.Clear();
+        merger.Update(registry);
         var meshes = registry.Meshes;
         foreach (var renderer in meshes)
         {
-            if (renderer.Mesh is not { } mesh)
+            if (renderer.Mesh is not { } mesh || renderer.MergedInto is not null)
             {
                 continue;
             }
@@ -26,6 +27,7 @@ internal static class RenderCollector
             }
         }
 
+        merger.AddDraws(draws);
         var figures = registry.Skinned;
         foreach (var renderer in figures)
         {

@@ -13,7 +13,9 @@ namespace Aerowatch.Engine.Rendering;
 /// Mesh draws come grouped: <see cref="MeshBatches"/> lists runs of draws sharing one mesh
 /// and one material (by reference), in the order each pair was first met, with their world
 /// matrices side by side in <see cref="MeshWorlds"/> for instanced drawing. Sprites come
-/// sorted far to near for blending. Without a main camera, <see cref="HasCamera"/> is false
+/// sorted far to near for blending. Opaque mesh renderers that stand still are merged into a
+/// few meshes per look (see <see cref="SceneryMerger"/>): each merge is one draw at the identity,
+/// its <see cref="MeshDraw.Renderer"/> the first of its renderers. Without a main camera, <see cref="HasCamera"/> is false
 /// and the matrices are the identity.
 /// </para>
 /// </summary>
@@ -30,6 +32,7 @@ public sealed class RenderList
     private readonly DrawBuffer<TrailStrip> _trailStrips = new();
     private readonly DrawBuffer<LightDraw> _lights = new();
     private readonly MeshBatcher _batcher = new();
+    private readonly SceneryMerger _merger = new();
 
     /// <summary>The main camera of the frame, or null.</summary>
     public Camera? Camera { get; private set; }
@@ -88,6 +91,9 @@ public sealed class RenderList
     /// <summary>The world matrices of one batch, for an instanced draw.</summary>
     public ReadOnlySpan<Matrix4x4> WorldsOf(MeshBatch batch) => _meshWorlds.Span.Slice(batch.Start, batch.Count);
 
+    /// <summary>The scenery merged so far, drawn as one mesh draw each.</summary>
+    internal IReadOnlyList<MergedScenery> MergedScenery => _merger.Merges;
+
     /// <summary>Gathers the frame of <paramref name="runtime"/>.</summary>
     public void Build(Runtime runtime)
     {
@@ -95,7 +101,7 @@ public sealed class RenderList
         ReadView(runtime);
         ReadEnvironment(runtime.Service<RenderEnvironment>());
         var registry = runtime.Service<RenderRegistry>();
-        RenderCollector.Meshes(registry, _collected);
+        RenderCollector.Meshes(registry, _merger, _collected);
         _batcher.Group(_collected, _meshDraws, _meshWorlds, _meshBatches);
         _collected.Clear();
         RenderCollector.Sprites(registry, _sprites, CameraPosition, CameraForward);

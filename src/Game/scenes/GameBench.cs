@@ -17,20 +17,33 @@ public static class GameBench
     public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 480)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var host = Boot(content);
-        var levels = host.Runtime.FindFirst<LevelManager>()!;
-        levels.StartLevel();
-        EnemyBehaviour.OnStartPointReached?.Invoke();
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
+        StartLevelInPlay(host, content);
 
         // A short warm-up: the level ends about ten seconds of game time after its launch.
         return FrameSampler.Measure(host.Step, warmupFrames: 60, frames, TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// Boots the game from <paramref name="content"/> on the host's fresh runtime and puts level 1
+    /// in play as a player would: started, with the rocket launched. The render bench draws the same.
+    /// </summary>
+    public static void StartLevelInPlay(HeadlessHost host, ContentCatalog content)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(content);
+        host.Runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, 1);
+        Boot(host, content);
+        host.Runtime.FindFirst<LevelManager>()?.StartLevel();
+        EnemyBehaviour.OnStartPointReached?.Invoke();
     }
 
     /// <summary>Milliseconds to load each shipped level scene after the first (median of the loads), warm.</summary>
     public static double LevelLoadMilliseconds(ContentCatalog content, int rounds = 3)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var host = Boot(content);
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
+        Boot(host, content);
         var runtime = host.Runtime;
         var names = runtime.FindFirst<LevelSystem>()!.levels.Select(l => l.SceneName).ToArray();
         var samples = new List<double>();
@@ -55,12 +68,10 @@ public static class GameBench
         return Math.Round(samples[samples.Count / 2], 2);
     }
 
-    private static HeadlessHost Boot(ContentCatalog content)
+    private static void Boot(HeadlessHost host, ContentCatalog content)
     {
-        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
         GameScenes.Register(host.Runtime, content);
         GameScenes.Start(host.Runtime);
         host.Run(120, GameScenes.IsLevelShown);
-        return host;
     }
 }

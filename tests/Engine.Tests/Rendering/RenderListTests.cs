@@ -162,14 +162,17 @@ public sealed class RenderListTests
         Assert.Equal((0, false), (list.Lights.Length, list.HasCamera));
     }
 
-    [Fact]
-    public void SteadyFramesOfManyRenderersAllocateNothing()
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 1)]
+    public void SteadyFramesOfManyRenderersAllocateNothing(bool still, int batches)
     {
         _world.Camera(new Vector3(0f, 0f, -20f));
         var materials = new[] { new Material(), new Material(), new Material() };
-        for (var i = 0; i < 500; i++)
+        var pieces = new MeshRenderer[500];
+        for (var i = 0; i < pieces.Length; i++)
         {
-            Renderer($"Piece{i}", i % 2 == 0 ? Primitives.Cube : Primitives.Cone, materials[i % 3], new Vector3(i % 20, i / 20, 0f));
+            pieces[i] = Renderer($"Piece{i}", i % 2 == 0 ? Primitives.Cube : Primitives.Cone, materials[i % 3], new Vector3(i % 20, i / 20, 0f));
         }
 
         for (var i = 0; i < 50; i++)
@@ -178,21 +181,27 @@ public sealed class RenderListTests
             sprite.Sprite = Sprite.Circle;
         }
 
+        // Still pieces settle and merge (by look: the three materials look alike) before the frames measured.
         var trail = _world.Add<TrailRenderer>("Trail");
-        Build(30, trail);
+        Build(SceneryMerger.SettleBuilds + 30, trail, still ? [] : pieces);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Build(60, trail);
+        Build(60, trail, still ? [] : pieces);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(6, _world.Build().MeshBatches.Length);
+        Assert.Equal(batches, _world.Build().MeshBatches.Length);
     }
 
-    private void Build(int frames, TrailRenderer trail)
+    private void Build(int frames, TrailRenderer trail, MeshRenderer[] moving)
     {
         for (var i = 0; i < frames; i++)
         {
             trail.Transform.Position = new Vector3(0f, 0f, _world.Runtime.Time.FrameCount);
+            foreach (var piece in moving)
+            {
+                piece.Transform.Position += new Vector3(0f, 0f, 0.01f);
+            }
+
             _world.Step();
             _world.Build();
         }
