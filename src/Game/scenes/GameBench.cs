@@ -11,18 +11,20 @@ using Tarvic.Core;
 public static class GameBench
 {
     /// <summary>
-    /// Level 1 in play, from the rocket's launch through its flight and the hit: the frames of
-    /// a typical level with the main scene, its UI and the level scene live.
+    /// Level 1 in play, from the rocket's launch through its flight, the hit and the win sequence
+    /// to the result screen: the frames of a typical level with the main scene, its UI and the
+    /// level scene live. Analytics events are dropped rather than written to the log.
     /// </summary>
-    public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 480)
+    public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 1200)
     {
         ArgumentNullException.ThrowIfNull(content);
         var host = Boot(content);
+        AdsAndAnalyticsServices.Of(host.Runtime).Analytics = new DiscardingAnalyticsService();
         var levels = host.Runtime.FindFirst<LevelManager>()!;
         levels.StartLevel();
         EnemyBehaviour.OnStartPointReached?.Invoke();
 
-        // A short warm-up: the level ends about ten seconds of game time after its launch.
+        // A short warm-up: the level is won about ten seconds of game time after its launch.
         return FrameSampler.Measure(host.Step, warmupFrames: 60, frames, TimeSpan.Zero);
     }
 
