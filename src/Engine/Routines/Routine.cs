@@ -19,6 +19,10 @@ public sealed class Routine
         Current = steps;
     }
 
+    // A routine made ahead of its first run: done until it is restarted.
+    internal Routine(Component host)
+        : this(host, Enumerable.Empty<object>().GetEnumerator()) => IsDone = true;
+
     public Component Host { get; }
 
     /// <summary>True once the routine has ended for any reason.</summary>
@@ -42,6 +46,15 @@ public sealed class Routine
     internal int Slot;
 
     internal void Finish() => IsDone = true;
+
+    /// <summary>Takes new steps for a run from the start; the routine must be done.</summary>
+    internal void Rewind(IEnumerator steps)
+    {
+        _nested.Clear();
+        Current = steps;
+        Wait = null;
+        IsDone = false;
+    }
 
     /// <summary>Runs steps until one yields a wait that is not yet over; returns false when the routine ended.</summary>
     internal bool Advance(Time timeOfFrame, bool inEndOfFrame)

@@ -33,22 +33,52 @@ public sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(steps);
         var routine = new Routine(host, steps);
+        Begin(routine);
+        return routine;
+    }
+
+    /// <summary>
+    /// A routine on <paramref name="host"/> that has not run and counts as done: made once, for
+    /// instance while a level loads, and run again and again with <see cref="Restart"/>.
+    /// </summary>
+    public static Routine Prepare(Component host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return new Routine(host);
+    }
+
+    /// <summary>Runs a done routine again on its host with new steps, as <see cref="Start"/> runs a new one, allocating nothing.</summary>
+    public void Restart(Routine routine, IEnumerator steps)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        ArgumentNullException.ThrowIfNull(steps);
+        if (!routine.IsDone)
+        {
+            throw new InvalidOperationException($"A routine on {routine.Host} is still running: only a done one can be restarted.");
+        }
+
+        routine.Rewind(steps);
+        Begin(routine);
+    }
+
+    private void Begin(Routine routine)
+    {
+        var host = routine.Host;
         if (!host.SceneObject.IsLiveAndActive || host.IsDestroyed)
         {
             _log.Error($"A routine cannot start on {host}: its object is not active in a live scene.");
             routine.Finish();
-            return routine;
+            return;
         }
 
         host.State.RoutineCount++;
         if (!Step(routine))
         {
             End(routine);
-            return routine;
+            return;
         }
 
         _routines.Add(routine);
-        return routine;
     }
 
     public void Stop(Routine routine)

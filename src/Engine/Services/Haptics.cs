@@ -13,18 +13,6 @@ public sealed class Haptics
 
     private const int TypeCount = (int)HapticType.None;
 
-    // One message per type, made once, so that a request allocates nothing.
-    private static readonly string[] Messages =
-    [
-        "Haptic: selection",
-        "Haptic: success",
-        "Haptic: warning",
-        "Haptic: failure",
-        "Haptic: light impact",
-        "Haptic: medium impact",
-        "Haptic: heavy impact",
-    ];
-
     private readonly int[] _counts = new int[TypeCount];
     private Runtime? _runtime;
 
@@ -67,9 +55,21 @@ public sealed class Haptics
         Recent.Add(request);
         _counts[(int)type]++;
         TotalCount++;
-        runtime.Log.Debug(Messages[(int)type]);
+        runtime.Log.Debug(MessageOf(type));
         Played?.Invoke(request);
     }
+
+    // Literals, not a table of them: a static table is made on its first read, which may fall in play.
+    private static string MessageOf(HapticType type) => type switch
+    {
+        HapticType.Selection => "Haptic: selection",
+        HapticType.Success => "Haptic: success",
+        HapticType.Warning => "Haptic: warning",
+        HapticType.Failure => "Haptic: failure",
+        HapticType.LightImpact => "Haptic: light impact",
+        HapticType.MediumImpact => "Haptic: medium impact",
+        _ => "Haptic: heavy impact",
+    };
 
     private static HapticType Validate(HapticType type) =>
         type is >= HapticType.Selection and <= HapticType.None

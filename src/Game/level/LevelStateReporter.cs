@@ -9,6 +9,10 @@ public sealed class LevelStateReporter : Component
 {
     private LevelManager? _levelManager;
 
+    // A line per state for the level they were made for: made at its first change, when it starts.
+    private readonly string[] _lines = new string[(int)LevelManager.LevelStateType.Lost + 1];
+    private int _linesLevel;
+
     [Inject]
     public void Construct(LevelManager levelManager) => _levelManager = levelManager;
 
@@ -25,5 +29,18 @@ public sealed class LevelStateReporter : Component
     private LevelManager Manager => _levelManager ?? throw new InvalidOperationException(
         $"The level state reporter on '{Name}' has no level manager: it must be injected first.");
 
-    private void Report(LevelManager.LevelStateType state) => Runtime.Log.Info($"Level {Manager.Level}: {state}");
+    private void Report(LevelManager.LevelStateType state)
+    {
+        var level = Manager.Level;
+        if (level != _linesLevel)
+        {
+            _linesLevel = level;
+            for (var i = 0; i < _lines.Length; i++)
+            {
+                _lines[i] = $"Level {level}: {(LevelManager.LevelStateType)i}";
+            }
+        }
+
+        Runtime.Log.Info(_lines[(int)state]);
+    }
 }

@@ -11,22 +11,24 @@ using Tarvic.Core;
 public static class GameBench
 {
     /// <summary>
-    /// Level 1 in play, from the rocket's launch through its flight and the hit: the frames of
-    /// a typical level with the main scene, its UI and the level scene live.
+    /// Level 1 in play, from the rocket's launch through its flight, the hit and the win sequence
+    /// to the result screen: the frames of a typical level with the main scene, its UI and the
+    /// level scene live. Analytics events are dropped rather than written to the log.
     /// </summary>
-    public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 480)
+    public static FrameFigures PlayingLevel(ContentCatalog content, int frames = 1200)
     {
         ArgumentNullException.ThrowIfNull(content);
         var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
         StartLevelInPlay(host, content);
 
-        // A short warm-up: the level ends about ten seconds of game time after its launch.
+        // A short warm-up: the level is won about ten seconds of game time after its launch.
         return FrameSampler.Measure(host.Step, warmupFrames: 60, frames, TimeSpan.Zero);
     }
 
     /// <summary>
     /// Boots the game from <paramref name="content"/> on the host's fresh runtime and puts level 1
-    /// in play as a player would: started, with the rocket launched. The render bench draws the same.
+    /// in play as a player would: started, with the rocket launched. Analytics events are dropped
+    /// rather than written to the log. The render bench draws the same.
     /// </summary>
     public static void StartLevelInPlay(HeadlessHost host, ContentCatalog content)
     {
@@ -34,6 +36,7 @@ public static class GameBench
         ArgumentNullException.ThrowIfNull(content);
         host.Runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, 1);
         Boot(host, content);
+        AdsAndAnalyticsServices.Of(host.Runtime).Analytics = new DiscardingAnalyticsService();
         host.Runtime.FindFirst<LevelManager>()?.StartLevel();
         EnemyBehaviour.OnStartPointReached?.Invoke();
     }

@@ -16,7 +16,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
     private float startTimeInSeconds;
 
     // Reused for every event: the service reads it during the call only.
-    private readonly Dictionary<string, object> eventParameters = new(4);
+    private readonly LevelEventDictionary eventParameters = new();
 
     private LevelManager? _levelManager;
 
@@ -26,8 +26,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
     public void ReportLevelStart()
     {
         startTimeInSeconds = Runtime.Time.TimeSinceStart;
-        eventParameters.Clear();
-        eventParameters.Add("level", Manager.Level);
+        eventParameters.SetStart(Manager.Level);
         Report(LevelStartEvent);
     }
 
@@ -38,11 +37,11 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
     public void ReportLevelFinish(bool win)
     {
         var levelManager = Manager;
-        eventParameters.Clear();
-        eventParameters.Add("level", levelManager.Level);
-        eventParameters.Add("result", win ? "win" : "lose");
-        eventParameters.Add("time", Runtime.Time.TimeSinceStart - startTimeInSeconds);
-        eventParameters.Add("progress", CompletionPercentage.Of(win, levelManager.Progress));
+        eventParameters.SetFinish(
+            levelManager.Level,
+            win,
+            Runtime.Time.TimeSinceStart - startTimeInSeconds,
+            CompletionPercentage.Of(win, levelManager.Progress));
         Report(LevelFinishEvent);
     }
 

@@ -4,46 +4,67 @@ namespace Aerowatch.Game.Tests.Level;
 
 /// <summary>
 /// A level may allocate while it loads, not while it is played: level 1 as it ships, from the
-/// launch through the rocket's flight up to its first hit, costs no managed allocation on any frame.
+/// launch through the rocket's flight, its hit and the win sequence up to the result screen,
+/// costs no managed allocation on any frame.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
 {
     private const int WarmupFrames = 60;
-    private const int MaxFrames = 1_200;
+    private const int MaxFrames = 2_400;
+
+    // Frames watched once the level is won: the curtain, the result screen and its fades.
+    private const int FramesAfterWin = 600;
 
     [Fact]
-    public void The_launch_and_the_flight_allocate_nothing()
+    public void The_launch_the_flight_the_hit_and_the_win_allocate_nothing()
     {
         var session = new GameSession();
         session.Boot();
         var runtime = session.World.Runtime;
+        var analytics = new CountingAnalytics();
+        AdsAndAnalyticsServices.Of(runtime).Analytics = analytics;
         var aircraft = runtime.FindAll<EnemyBehaviour>();
         Assert.NotEmpty(aircraft);
-        session.LevelManager.StartLevel();
+        var levels = session.LevelManager;
+        levels.StartLevel();
         EnemyBehaviour.OnStartPointReached?.Invoke();
         for (var i = 0; i < WarmupFrames; i++)
         {
             runtime.RunFrame(GameWorld.FrameSeconds);
         }
 
-        var player = runtime.FindFirst<PlayerComponents>()!;
+        Assert.Empty(session.World.Errors);
+
+        // The captured log keeps its room: the lines logged in play do not grow it.
+        session.World.LogSink.Clear();
         var allocating = new List<string>();
-        var frames = 0;
-        while (!AnyDown(aircraft) && frames < MaxFrames)
+        var hitAt = -1;
+        var wonAt = -1;
+        for (var frame = 1; frame <= MaxFrames && (wonAt < 0 || frame - wonAt <= FramesAfterWin); frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             runtime.RunFrame(GameWorld.FrameSeconds);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            frames++;
-            if (bytes != 0 && !AnyDown(aircraft))
+            if (hitAt < 0 && AnyDown(aircraft))
             {
-                allocating.Add($"frame {frames}: {bytes} B");
+                hitAt = frame;
+            }
+
+            if (wonAt < 0 && levels.LevelState == LevelManager.LevelStateType.Won)
+            {
+                wonAt = frame;
+            }
+
+            if (bytes != 0 && allocating.Count < 20)
+            {
+                allocating.Add($"frame {frame} (hit at {hitAt}, won at {wonAt}): {bytes} B");
             }
         }
 
-        Assert.True(AnyDown(aircraft), $"No aircraft was hit in {MaxFrames} frames.");
-        Assert.True(player.MoveBehaviour.IsPlaying || player.IsEndOfGame);
+        Assert.True(hitAt > 0, $"No aircraft was hit in {MaxFrames} frames.");
+        Assert.True(wonAt > hitAt, $"Level 1 was not won in {MaxFrames} frames after its hit at frame {hitAt}.");
+        Assert.Equal(1, analytics.Finishes);
         Assert.Empty(allocating);
         Assert.Empty(session.World.Errors);
     }

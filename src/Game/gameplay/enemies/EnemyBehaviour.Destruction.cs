@@ -22,21 +22,22 @@ public sealed partial class EnemyBehaviour
             collider.Enabled = false;
         }
 
-        foreach (var body in BreakableBodies)
+        // Indexed, not enumerated: an enumerator of a read-only list is an allocation.
+        for (var i = 0; i < BreakableBodies.Count; i++)
         {
-            body.SwitchToDynamic();
-            body.Demolish();
+            BreakableBodies[i].SwitchToDynamic();
+            BreakableBodies[i].Demolish();
         }
 
-        foreach (var bomb in BodyBombs)
+        for (var i = 0; i < BodyBombs.Count; i++)
         {
-            bomb.Explode();
+            BodyBombs[i].Explode();
         }
 
         _isDeath = !isTargetCollision;
-        foreach (var obj in DisableAtExplode)
+        for (var i = 0; i < DisableAtExplode.Count; i++)
         {
-            obj.SetActive(false);
+            DisableAtExplode[i].SetActive(false);
         }
     }
 

@@ -104,6 +104,12 @@ public sealed partial class EnemyBehaviour : Component
         _splineController = GetComponent<SplineFollower>() ?? throw new InvalidOperationException(
             $"The aircraft on '{Name}' needs a SplineFollower on its own object.");
         _splineController.Speed = 0f;
+        if (_speedTweener is null)
+        {
+            _speedTweener = NewRamp();
+            _speedTweener.Kill();
+        }
+
         Levels.OnLevelStart += _onLevelStart;
         _splineController.ControlPointPassed += _onControlPointReached;
     }
@@ -163,11 +169,23 @@ public sealed partial class EnemyBehaviour : Component
         _playerComponents?.StopMoveLose(null);
     }
 
+    // The ramp is made when the aircraft is enabled and replayed at each level start; a start
+    // while the last ramp still plays makes a second one, as a fresh ramp would.
     private void OnLevelStart()
     {
+        if (_speedTweener is { IsPlaying: false } ramp)
+        {
+            ramp.Restart();
+            return;
+        }
+
+        _speedTweener = NewRamp();
+    }
+
+    private FloatTween NewRamp()
+    {
         var follower = Follower;
-        _speedTweener = Runtime.Tweens.Float(0f, StartSpeed, RampSeconds, speed => follower.Speed = speed);
-        _speedTweener.WithTarget(this);
+        return Runtime.Tweens.Float(0f, StartSpeed, RampSeconds, speed => follower.Speed = speed).WithTarget(this);
     }
 
     private void OnControlPointReached(int index)

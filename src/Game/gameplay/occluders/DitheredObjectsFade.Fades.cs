@@ -1,4 +1,3 @@
-using System.Collections;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Routines;
 
@@ -10,62 +9,74 @@ namespace Tarvic.GameplayComponents;
 /// scaled time (each step lasts at least a frame). A material has one fade at a time: a new one
 /// stops the running one and goes on from where it stood, so a material that leaves the line
 /// of sight and comes back mid-fade turns round smoothly instead of flickering between two.
+/// The fades and their routines are made when the component is first enabled, and reused.
 /// </summary>
 public sealed partial class DitheredObjectsFade
 {
-    // Opacity steps of a float land near their end, not on it; a step closer than this counts as there.
-    private const float END_TOLERANCE = 1e-4f;
+    // Fades made ahead: more materials fading at once than this make more, once.
+    private const int PreparedFades = 8;
 
-    private readonly Dictionary<Material, Routine> _fades = [];
+    private readonly Dictionary<Material, OpacityFade> _fades = new(PreparedFades);
+    private readonly Stack<OpacityFade> _idleFades = new(PreparedFades);
+    private readonly Action<OpacityFade> _onFadeEnded;
+    private WaitSeconds? _stepWait;
+    private bool _fadesPrepared;
+
+    public DitheredObjectsFade() => _onFadeEnded = OnFadeEnded;
+
+    private void PrepareFades()
+    {
+        if (_fadesPrepared)
+        {
+            return;
+        }
+
+        _fadesPrepared = true;
+        _stepWait = StepWait();
+        for (var i = 0; i < PreparedFades; i++)
+        {
+            _idleFades.Push(NewFade());
+        }
+    }
 
     private void StartFade(Material material, bool fadeOut)
     {
-        if (_fades.Remove(material, out var running))
+        if (_fades.Remove(material, out var fade))
         {
-            StopRoutine(running);
+            StopRoutine(fade.Routine);
+        }
+        else
+        {
+            fade = _idleFades.Count > 0 ? _idleFades.Pop() : NewFade();
         }
 
         var from = material.TryGetFloat(Material.OpacityId, out var opacity) ? Math.Clamp(opacity, minimalOpacity, 1f) : 1f;
-        var routine = StartRoutine(fadeOut ? FadeOutRoutine(material, from) : FadeInRoutine(material, from));
-        if (!routine.IsDone)
+        var end = fadeOut ? minimalOpacity : 1f;
+        Runtime.Routines.Restart(fade.Routine, fade.Aim(material, from, end, fadeOut, Step, StepWait()));
+        if (!fade.Routine.IsDone)
         {
-            _fades[material] = routine;
+            _fades[material] = fade;
         }
     }
 
-    private IEnumerator FadeOutRoutine(Material material, float from)
+    private OpacityFade NewFade() => new(RoutineScheduler.Prepare(this), _onFadeEnded);
+
+    // Called from the fade's last step, before its routine counts as done.
+    private void OnFadeEnded(OpacityFade fade)
     {
-        var wait = StepWait();
-        var step = Step;
-        var floor = minimalOpacity;
-        var opacity = from;
-        while (opacity > floor + END_TOLERANCE)
-        {
-            opacity = MathF.Max(opacity - step, floor);
-            material.SetFloat(Material.OpacityId, opacity);
-            yield return wait;
-        }
-
-        material.SetFloat(Material.OpacityId, floor);
-        _fades.Remove(material);
+        _fades.Remove(fade.Material);
+        _idleFades.Push(fade);
     }
 
-    private IEnumerator FadeInRoutine(Material material, float from)
+    // (1 - minimalOpacity) / step steps make a full fade of `time` seconds; the wait is kept while they hold.
+    private WaitSeconds StepWait()
     {
-        var wait = StepWait();
-        var step = Step;
-        var opacity = from;
-        while (opacity < 1f - END_TOLERANCE)
+        var seconds = (float)(time / ((1.0 - minimalOpacity) / Step));
+        if (_stepWait is not { } wait || !wait.Seconds.Equals(seconds))
         {
-            opacity = MathF.Min(opacity + step, 1f);
-            material.SetFloat(Material.OpacityId, opacity);
-            yield return wait;
+            _stepWait = wait = new WaitSeconds(seconds);
         }
 
-        material.SetFloat(Material.OpacityId, 1f);
-        _fades.Remove(material);
+        return wait;
     }
-
-    // (1 - minimalOpacity) / step steps make a full fade of `time` seconds.
-    private WaitSeconds StepWait() => new((float)(time / ((1.0 - minimalOpacity) / Step)));
 }

@@ -47,14 +47,15 @@ public sealed partial class DitheredObjectsFade : Component
     public float minimalOpacity = 0.1f;
 
     private Transform? playerTransform;
-    private readonly List<Material> fadedOut = [];
+    private readonly List<Material> fadedOut = new(PreparedFades);
     private float rayDistance = 10f;
 
-    private readonly List<RayHit> _hits = [];
-    private readonly List<Material> _current = [];
-    private readonly List<Material> _fadingIn = [];
-    private readonly List<MeshRenderer> _meshRenderers = [];
-    private readonly List<SkinnedMeshRenderer> _skinnedRenderers = [];
+    // Room for the hits and materials of a typical scan, so that the first occluder allocates nothing.
+    private readonly List<RayHit> _hits = new(2 * PreparedFades);
+    private readonly List<Material> _current = new(PreparedFades);
+    private readonly List<Material> _fadingIn = new(PreparedFades);
+    private readonly List<MeshRenderer> _meshRenderers = new(PreparedFades);
+    private readonly List<SkinnedMeshRenderer> _skinnedRenderers = new(PreparedFades);
     private bool _faultReported;
 
     /// <summary>The node occluders must not hide; a change holds from the next physics step on, and running fades go on.</summary>
@@ -73,7 +74,11 @@ public sealed partial class DitheredObjectsFade : Component
     /// <summary>The length of the last scan's rays: twice the player's distance.</summary>
     public float RayDistance => rayDistance;
 
-    protected override void OnEnable() => _faultReported = false;
+    protected override void OnEnable()
+    {
+        _faultReported = false;
+        PrepareFades();
+    }
 
     protected override void OnPhysicsStep()
     {

@@ -12,6 +12,11 @@ public sealed partial class PlayerComponents
     private ReplayedDelay? _winCurtain;
     private ReplayedDelay? _loseCurtain;
 
+    // The endings' log lines for the level they were made for: made when it starts, not when it ends.
+    private int _linesLevel;
+    private string _allDownLine = "";
+    private string _reachedTargetLine = "";
+
     /// <summary>Every enemy is down: the rocket explodes with the last one, the finish camera comes in behind the curtain, the level is won.</summary>
     public void StopMoveWin()
     {
@@ -21,7 +26,8 @@ public sealed partial class PlayerComponents
         }
 
         _isEndOfGame = true;
-        Runtime.Log.Info($"Level {LevelManager.Level}: every aircraft is down");
+        PrepareEndingLines();
+        Runtime.Log.Info(_allDownLine);
         Explode();
         EffectsController.StopWindEffect();
         _winCurtain!.Play(Settings.WinLevelFirstDelay);
@@ -40,9 +46,8 @@ public sealed partial class PlayerComponents
 
         Occluders.PlayerTransform = StartLevelController.Launcher;
         _isEndOfGame = true;
-        Runtime.Log.Info(obstacle is null
-            ? $"Level {LevelManager.Level}: an aircraft reached its target"
-            : $"Level {LevelManager.Level}: the rocket hit '{obstacle.Name}'");
+        PrepareEndingLines();
+        Runtime.Log.Info(obstacle is null ? _reachedTargetLine : $"Level {LevelManager.Level}: the rocket hit '{obstacle.Name}'");
         if (obstacle is not null)
         {
             if (obstacle.GetComponent<FragmentableBody>() is { } breakable)
@@ -63,6 +68,19 @@ public sealed partial class PlayerComponents
         Enemies.StopEnemies();
         EffectsController.StopWindEffect();
         _loseCurtain!.Play(Settings.LoseLevelFirstDelay);
+    }
+
+    private void PrepareEndingLines()
+    {
+        var level = LevelManager.Level;
+        if (level == _linesLevel)
+        {
+            return;
+        }
+
+        _linesLevel = level;
+        _allDownLine = $"Level {level}: every aircraft is down";
+        _reachedTargetLine = $"Level {level}: an aircraft reached its target";
     }
 
     /// <summary>Both endings' steps, made when the rocket is set up: an ending in play allocates nothing.</summary>

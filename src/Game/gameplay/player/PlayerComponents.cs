@@ -154,7 +154,11 @@ public sealed partial class PlayerComponents : Component
         _beginFlight = new ReplayedDelay(Runtime.Tweens, BeginFlight, this).Prepare(Settings.StartMoveDelay);
     }
 
-    private void OnLevelStart() => EffectsController.PlayLaunchEffect();
+    private void OnLevelStart()
+    {
+        PrepareEndingLines();
+        EffectsController.PlayLaunchEffect();
+    }
 
     private void BeginFlight()
     {

@@ -2,14 +2,17 @@ using System.Globalization;
 
 namespace Tarvic.Core;
 
-/// <summary>The texts "0%" to "100%", made once, so that a counting percentage makes no string per frame.</summary>
-internal static class PercentageTexts
+/// <summary>
+/// The texts "0%" to "100%", made with their owner rather than on a first result, so that a
+/// counting percentage makes no string per frame.
+/// </summary>
+internal sealed class PercentageTexts
 {
-    private static readonly string[] Texts = Make();
+    private readonly string[] _texts = Make();
 
     /// <summary>"{percent}%"; a share outside 0..100 is formatted on demand.</summary>
-    public static string Of(int percent) =>
-        (uint)percent < (uint)Texts.Length ? Texts[percent] : string.Create(CultureInfo.InvariantCulture, $"{percent}%");
+    public string Of(int percent) =>
+        (uint)percent < (uint)_texts.Length ? _texts[percent] : string.Create(CultureInfo.InvariantCulture, $"{percent}%");
 
     private static string[] Make()
     {

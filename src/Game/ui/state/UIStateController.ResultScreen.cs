@@ -14,6 +14,7 @@ public sealed partial class UIStateController
 
     // Made once and restarted for every result, so showing one allocates nothing.
     private FloatTween? dialTween;
+    private readonly PercentageTexts percentageTexts = new();
 
     // The level line of the level in play, made when it starts rather than on its result.
     private int levelLineLevel = -1;
@@ -100,7 +101,7 @@ public sealed partial class UIStateController
             progressFill.FillAmount = percent / 100f;
         }
 
-        SetText(amountCompleteText, PercentageTexts.Of(percent));
+        SetText(amountCompleteText, percentageTexts.Of(percent));
     }
 
     private static void SetText(RichTextLabel? label, string text)
