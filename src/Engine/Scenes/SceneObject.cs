@@ -235,10 +235,11 @@ public sealed class SceneObject
     internal void SyncLiveTree()
     {
         // A hook may deactivate the object, add components, or move a child out (a scene singleton detaches itself).
+        // Components are re-read by index, not copied: syncing twice changes nothing, and an added one has synced itself.
         var children = ChildPass();
-        foreach (var component in ComponentPass())
+        for (var i = 0; i < _components.Count; i++)
         {
-            component.SyncLive(IsLiveAndActive, stopRoutinesWhenOff: true);
+            _components[i].SyncLive(IsLiveAndActive, stopRoutinesWhenOff: true);
         }
 
         foreach (var child in children)
