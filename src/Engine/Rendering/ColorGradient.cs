@@ -45,17 +45,19 @@ public sealed class ColorGradient
 
     /// <summary>
     /// Replaces the keys with copies sorted by time (keys at equal times keep their order);
-    /// times are clamped to 0..1.
+    /// times are clamped to 0..1. As many keys as before are written over the old ones, so a
+    /// gradient changed every frame allocates nothing.
     /// </summary>
     public void SetKeys(ReadOnlySpan<ColorKey> colorKeys, ReadOnlySpan<AlphaKey> alphaKeys)
     {
-        var colors = new ColorKey[colorKeys.Length];
+        // Each key is read before its own slot is written: the gradient's own keys may be passed in.
+        var colors = _colorKeys.Length == colorKeys.Length ? _colorKeys : new ColorKey[colorKeys.Length];
         for (var i = 0; i < colors.Length; i++)
         {
             colors[i] = colorKeys[i] with { Time = Clamp01(colorKeys[i].Time) };
         }
 
-        var alphas = new AlphaKey[alphaKeys.Length];
+        var alphas = _alphaKeys.Length == alphaKeys.Length ? _alphaKeys : new AlphaKey[alphaKeys.Length];
         for (var i = 0; i < alphas.Length; i++)
         {
             alphas[i] = alphaKeys[i] with { Time = Clamp01(alphaKeys[i].Time) };

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Aerowatch.Engine;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Ui;
 
 namespace Tarvic.Effects;
@@ -20,6 +18,9 @@ public sealed class RewardMachine : Component
 
     private UiRect? _defaultTargetRect;
     private UiRect? _container;
+
+    // Flights back from their icon's end, for the next icons to take.
+    private readonly Stack<RewardFlight> _freeFlights = new(MaxIconsPerBurst);
 
     [Inject]
     public void Construst(PopUpPanel popUpPanel)
@@ -64,7 +65,8 @@ public sealed class RewardMachine : Component
             var direction = random.InsideUnitCircle();
             var distance = settings.BurstRadiusMultiplier.GetRandom(random);
             var scatterSeconds = settings.TimeToScatterPoint.GetRandom(random);
-            new Flight(icon, Runtime).Start(start + (direction * distance), scatterSeconds);
+            var flight = _freeFlights.TryPop(out var free) ? free : new RewardFlight(Runtime, _freeFlights);
+            flight.Start(icon, start + (direction * distance), scatterSeconds);
         }
     }
 
@@ -77,23 +79,4 @@ public sealed class RewardMachine : Component
 
     private InvalidOperationException NotInjected() =>
         new($"The reward machine on '{Name}' has no pop-up panel's container and target: it must be injected first.");
-
-    /// <summary>One icon's way: to its scatter point, on to the target's centre, a linger there, then its end.</summary>
-    private sealed class Flight(RewardEntityComponents icon, Runtime runtime)
-    {
-        public void Start(Vector2 scatterPoint, float seconds) => MoveTo(scatterPoint, seconds).WhenComplete(FlyToTarget);
-
-        private void FlyToTarget() =>
-            MoveTo(Vector2.Zero, icon.Settings.TimeToFinalPoint.GetRandom(runtime.Random)).WhenComplete(Linger);
-
-        private void Linger() => runtime.Tweens.Delay(icon.Settings.DisableAfterSeconds, Vanish).WithTarget(icon.SceneObject);
-
-        private void Vanish() => runtime.Destroy(icon.SceneObject);
-
-        private Vector2Tween MoveTo(Vector2 to, float seconds)
-        {
-            var rect = icon.UiRect;
-            return runtime.Tweens.Vector2(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, seconds).WithTarget(rect);
-        }
-    }
 }

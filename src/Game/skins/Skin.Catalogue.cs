@@ -14,25 +14,25 @@ public sealed partial class Skin
     public void UpdateSkin(SkinsTagManager skinsTagManager)
     {
         ArgumentNullException.ThrowIfNull(skinsTagManager);
-        var colorTags = skinsTagManager.ColorSkinTagsContainer.SkinTags;
-        var gradientTags = skinsTagManager.GradientSkinTagsContainer.SkinTags;
-        var spriteTags = skinsTagManager.SpriteSkinTagsContainer.SkinTags;
-        var colors = new List<SkinColor>(colorTags.Length);
-        var gradients = new List<SkinGradient>(gradientTags.Length);
-        var sprites = new List<SkinSprite>(spriteTags.Length);
-        for (var i = 1; i < colorTags.Length; i++)
+        var colorTags = skinsTagManager.ColorSkinTagsContainer;
+        var gradientTags = skinsTagManager.GradientSkinTagsContainer;
+        var spriteTags = skinsTagManager.SpriteSkinTagsContainer;
+        var colors = new List<SkinColor>(colorTags.Count);
+        var gradients = new List<SkinGradient>(gradientTags.Count);
+        var sprites = new List<SkinSprite>(spriteTags.Count);
+        for (var i = 1; i < colorTags.Count; i++)
         {
             var kept = IndexOf(Colors, colorTags[i], ColorTag);
             colors.Add(kept >= 0 ? Colors[kept] : new SkinColor(colorTags[i], Color.White));
         }
 
-        for (var i = 1; i < gradientTags.Length; i++)
+        for (var i = 1; i < gradientTags.Count; i++)
         {
             var kept = IndexOf(Gradients, gradientTags[i], GradientTag);
             gradients.Add(kept >= 0 ? Gradients[kept] : new SkinGradient(gradientTags[i], new ColorGradient()));
         }
 
-        for (var i = 1; i < spriteTags.Length; i++)
+        for (var i = 1; i < spriteTags.Count; i++)
         {
             var kept = IndexOf(Sprites, spriteTags[i], SpriteTag);
             sprites.Add(kept >= 0 ? Sprites[kept] : new SkinSprite(spriteTags[i], null));
@@ -46,23 +46,23 @@ public sealed partial class Skin
     /// <summary>Rebuilds the lists with one default entry per tag; the first tag of each typed container is the not-set placeholder and gets none.</summary>
     private void Initialize(SkinsTagManager skinsTagManager)
     {
-        var colorTags = skinsTagManager.ColorSkinTagsContainer.SkinTags;
-        var gradientTags = skinsTagManager.GradientSkinTagsContainer.SkinTags;
-        var spriteTags = skinsTagManager.SpriteSkinTagsContainer.SkinTags;
-        Colors = new List<SkinColor>(colorTags.Length);
-        Gradients = new List<SkinGradient>(gradientTags.Length);
-        Sprites = new List<SkinSprite>(spriteTags.Length);
-        for (var i = 1; i < colorTags.Length; i++)
+        var colorTags = skinsTagManager.ColorSkinTagsContainer;
+        var gradientTags = skinsTagManager.GradientSkinTagsContainer;
+        var spriteTags = skinsTagManager.SpriteSkinTagsContainer;
+        Colors = new List<SkinColor>(colorTags.Count);
+        Gradients = new List<SkinGradient>(gradientTags.Count);
+        Sprites = new List<SkinSprite>(spriteTags.Count);
+        for (var i = 1; i < colorTags.Count; i++)
         {
             Colors.Add(new SkinColor(colorTags[i], Color.White));
         }
 
-        for (var i = 1; i < gradientTags.Length; i++)
+        for (var i = 1; i < gradientTags.Count; i++)
         {
             Gradients.Add(new SkinGradient(gradientTags[i], new ColorGradient()));
         }
 
-        for (var i = 1; i < spriteTags.Length; i++)
+        for (var i = 1; i < spriteTags.Count; i++)
         {
             Sprites.Add(new SkinSprite(spriteTags[i], null));
         }

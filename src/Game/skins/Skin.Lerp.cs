@@ -9,6 +9,9 @@ public sealed partial class Skin
 
     private static readonly AlphaKey[] OpaqueAlphaKeys = [new(1f, 0f), new(1f, 1f)];
 
+    // The keys of a new gradient: opaque white from 0 to 1.
+    private static readonly ColorKey[] WhiteColorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
+
     /// <summary>The blend of two skins over the catalogue of the skins manager's single instance.</summary>
     public static Skin Lerp(Skin left, Skin right, float t) => Lerp(left, right, t, SkinsManager.Instance?.SkinsTagManager);
 
@@ -22,40 +25,93 @@ public sealed partial class Skin
     /// </summary>
     public static Skin Lerp(Skin left, Skin right, float t, SkinsTagManager? skinsTagManager)
     {
-        ArgumentNullException.ThrowIfNull(left);
-        ArgumentNullException.ThrowIfNull(right);
-        t = Math.Clamp(t, 0f, 1f);
-        var blend = new Skin(skinsTagManager);
-
-        // Bounded by the blend's own entries too: skins out of step with the catalogue would
-        // otherwise write past its end and end the blend with an exception every frame.
-        var colors = Math.Min(Math.Min(left.Colors.Count, right.Colors.Count), blend.Colors.Count);
-        for (var i = 0; i < colors; i++)
-        {
-            var color = Color.LerpUnclamped(left.Colors[i].Color, right.Colors[i].Color, t);
-            blend.Colors[i] = new SkinColor(left.Colors[i].SkinTag, color);
-        }
-
-        var gradients = Math.Min(Math.Min(left.Gradients.Count, right.Gradients.Count), blend.Gradients.Count);
-        for (var i = 0; i < gradients; i++)
-        {
-            var gradient = LerpGradient(left.GetGradientAt(i), right.GetGradientAt(i), t);
-            blend.Gradients[i] = new SkinGradient(left.Gradients[i].SkinTag, gradient);
-        }
-
+        var blend = new Skin(null);
+        LerpInto(blend, left, right, t, skinsTagManager);
         return blend;
     }
 
-    private static ColorGradient LerpGradient(ColorGradient left, ColorGradient right, float t)
+    /// <summary>
+    /// As <see cref="Lerp(Skin, Skin, float, SkinsTagManager?)"/>, written over the entries of
+    /// <paramref name="blend"/>: its gradients are blended in place, so a blend repeated every
+    /// frame into the same skin allocates nothing. The blend must be neither source.
+    /// </summary>
+    public static void LerpInto(Skin blend, Skin left, Skin right, float t, SkinsTagManager? skinsTagManager)
     {
+        ArgumentNullException.ThrowIfNull(left);
+        ArgumentNullException.ThrowIfNull(right);
+        ArgumentNullException.ThrowIfNull(blend);
+        t = Math.Clamp(t, 0f, 1f);
+        LerpColors(blend.Colors, left, right, t, skinsTagManager?.ColorSkinTagsContainer);
+        LerpGradients(blend.Gradients, left, right, t, skinsTagManager?.GradientSkinTagsContainer);
+        var spriteTags = skinsTagManager?.SpriteSkinTagsContainer;
+        var sprites = blend.Sprites;
+        Resize(sprites, EntriesOf(spriteTags), default);
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            sprites[i] = new SkinSprite(spriteTags![i + 1], null);
+        }
+    }
+
+    // Bounded by the catalogue's entries too: skins out of step with it would otherwise write
+    // past the blend's end and end the blend with an exception every frame.
+    private static void LerpColors(List<SkinColor> blend, Skin left, Skin right, float t, SkinsTagsContainer? tags)
+    {
+        Resize(blend, EntriesOf(tags), default);
+        var blended = Math.Min(Math.Min(left.Colors.Count, right.Colors.Count), blend.Count);
+        for (var i = 0; i < blend.Count; i++)
+        {
+            blend[i] = i < blended
+                ? new SkinColor(left.Colors[i].SkinTag, Color.LerpUnclamped(left.Colors[i].Color, right.Colors[i].Color, t))
+                : new SkinColor(tags![i + 1], Color.White);
+        }
+    }
+
+    private static void LerpGradients(List<SkinGradient> blend, Skin left, Skin right, float t, SkinsTagsContainer? tags)
+    {
+        Resize(blend, EntriesOf(tags), default);
+        var blended = Math.Min(Math.Min(left.Gradients.Count, right.Gradients.Count), blend.Count);
         Span<ColorKey> keys = stackalloc ColorKey[LerpKeyTimes.Length];
+        for (var i = 0; i < blend.Count; i++)
+        {
+            var gradient = blend[i].Gradient ?? new ColorGradient();
+            gradient.Blend = GradientBlend.Blend;
+            if (i < blended)
+            {
+                LerpKeys(left.GetGradientAt(i), right.GetGradientAt(i), t, keys);
+                gradient.SetKeys(keys, OpaqueAlphaKeys);
+                blend[i] = new SkinGradient(left.Gradients[i].SkinTag, gradient);
+            }
+            else
+            {
+                gradient.SetKeys(WhiteColorKeys, OpaqueAlphaKeys);
+                blend[i] = new SkinGradient(tags![i + 1], gradient);
+            }
+        }
+    }
+
+    private static void LerpKeys(ColorGradient left, ColorGradient right, float t, Span<ColorKey> keys)
+    {
         for (var j = 0; j < keys.Length; j++)
         {
             var time = LerpKeyTimes[j];
             keys[j] = new ColorKey(Color.LerpUnclamped(left.Evaluate(time), right.Evaluate(time), t), time);
         }
+    }
 
-        return new ColorGradient(keys, OpaqueAlphaKeys);
+    // A typed container's first tag is the not-set placeholder, which gets no entry.
+    private static int EntriesOf(SkinsTagsContainer? tags) => tags is null ? 0 : Math.Max(tags.Count - 1, 0);
+
+    private static void Resize<TEntry>(List<TEntry> entries, int count, TEntry filler)
+    {
+        if (entries.Count > count)
+        {
+            entries.RemoveRange(count, entries.Count - count);
+        }
+
+        while (entries.Count < count)
+        {
+            entries.Add(filler);
+        }
     }
 
     // A null gradient evaluates as the default one, as lookups of it do.

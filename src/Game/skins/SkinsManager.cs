@@ -49,6 +49,11 @@ public sealed class SkinsManager : SceneSingleton<SkinsManager>
     public float lerpTime;
 
     private Routine? skinLerpProcess;
+
+    // The blends are made into these two in turn: the skin followers were handed last frame
+    // keeps its values while the next one is made, and a blend allocates nothing.
+    private readonly Skin[] blends = [new(null), new(null)];
+    private int nextBlend;
     private LevelManager? _levelManager;
 
     /// <summary>Designer-set: consecutive levels per skin, at least 1; below 1 every level takes the first skin.</summary>
@@ -218,7 +223,9 @@ public sealed class SkinsManager : SceneSingleton<SkinsManager>
     // Reads the active skin at each step, so the blend always heads for the latest one.
     private void BlendStep(Skin previous, float t)
     {
-        var blended = Skin.Lerp(previous, activeSkin!, t, skinsTagManager);
+        var blended = blends[nextBlend];
+        nextBlend = 1 - nextBlend;
+        Skin.LerpInto(blended, previous, activeSkin!, t, skinsTagManager);
         LerpingSkin = blended;
         lerpingSkinChangeHandlers.Invoke(blended);
     }

@@ -13,6 +13,11 @@ public sealed class SkinsTagsContainer
     /// <summary>A copy of the tags in their order.</summary>
     public SkinTag[] SkinTags => [.. skinTags];
 
+    public int Count => skinTags.Count;
+
+    /// <summary>The tag at a position, read without copying the list.</summary>
+    public SkinTag this[int index] => skinTags[index];
+
     /// <summary>Appends the tag; with <paramref name="preventAdditionOfDuplicateTags"/>, not when its id is already present.</summary>
     public void Add(SkinTag skinTag, bool preventAdditionOfDuplicateTags)
     {
