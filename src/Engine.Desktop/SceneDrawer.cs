@@ -128,8 +128,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
             var unlit = batch.Material?.Shader == ShaderNames.Unlit;
             var faded = OpacityOf(batch.Material) < 1f;
+            var flat = batch.Mesh.HasFlatFaces;
             var worlds = list.WorldsOf(batch);
-            var instanced = faded ? _shaders.LitFadedInstanced : _shaders.LitInstanced;
+            var instanced = (faded, flat) switch
+            {
+                (false, true) => _shaders.LitInstanced,
+                (true, true) => _shaders.LitFadedInstanced,
+                (false, false) => _shaders.SmoothLitInstanced,
+                (true, false) => _shaders.SmoothLitFadedInstanced,
+            };
             if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit)
             {
                 Prepare(ref _instancedMaterial, instanced, batch.Material, unlit);
@@ -138,7 +145,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 continue;
             }
 
-            var single = faded ? _shaders.LitFaded : _shaders.Lit;
+            var single = (faded, flat) switch
+            {
+                (false, true) => _shaders.Lit,
+                (true, true) => _shaders.LitFaded,
+                (false, false) => _shaders.SmoothLit,
+                (true, false) => _shaders.SmoothLitFaded,
+            };
             Prepare(ref _litMaterial, single, batch.Material, unlit);
             foreach (var world in worlds)
             {

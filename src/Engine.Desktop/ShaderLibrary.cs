@@ -17,14 +17,18 @@ internal sealed class ShaderLibrary : IDisposable
     {
         Lit = new LitShader(Load(log, "Standard", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false)));
         LitFaded = new LitShader(Load(log, "Standard (faded)", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true)));
-        LitInstanced = Instanced(log, "Standard (instanced)", faded: false);
-        LitFadedInstanced = Instanced(log, "Standard (faded, instanced)", faded: true);
-        _allLit = [Lit, LitFaded, LitInstanced, LitFadedInstanced];
+        LitInstanced = Instanced(log, "Standard (instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: false));
+        LitFadedInstanced = Instanced(log, "Standard (faded, instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: true));
+        SmoothLit = new LitShader(Load(log, "Standard (smooth)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: false)));
+        SmoothLitFaded = new LitShader(Load(log, "Standard (smooth, faded)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true)));
+        SmoothLitInstanced = Instanced(log, "Standard (smooth, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false));
+        SmoothLitFadedInstanced = Instanced(log, "Standard (smooth, faded, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true));
+        _allLit = [Lit, LitFaded, LitInstanced, LitFadedInstanced, SmoothLit, SmoothLitFaded, SmoothLitInstanced, SmoothLitFadedInstanced];
 
         Gradient = new GradientShader(Load(log, "Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
     }
 
-    /// <summary>The lit shader for opaque surfaces.</summary>
+    /// <summary>The lit shader for opaque flat-faced surfaces, lit at each vertex.</summary>
     public LitShader Lit { get; }
 
     /// <summary>The lit shader for surfaces with an "_Opacity" below 1, dithered.</summary>
@@ -35,6 +39,15 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>The faded lit shader for many copies of one mesh in one call.</summary>
     public LitShader LitFadedInstanced { get; }
+
+    /// <summary>The lit shaders for smooth-faced surfaces, lit at each pixel: opaque, faded, instanced, both.</summary>
+    public LitShader SmoothLit { get; }
+
+    public LitShader SmoothLitFaded { get; }
+
+    public LitShader SmoothLitInstanced { get; }
+
+    public LitShader SmoothLitFadedInstanced { get; }
 
     /// <summary>Every lit shader, for the uniforms they all share.</summary>
     public ReadOnlySpan<LitShader> AllLit => _allLit;
@@ -51,9 +64,9 @@ internal sealed class ShaderLibrary : IDisposable
         _owned.Clear();
     }
 
-    private LitShader Instanced(Log log, string name, bool faded)
+    private LitShader Instanced(Log log, string name, string vertex, string fragment)
     {
-        var shader = Load(log, name, ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded));
+        var shader = Load(log, name, vertex, fragment);
         var lit = new LitShader(shader);
         if (lit.IsCompiled)
         {

@@ -1,9 +1,11 @@
 namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
-/// GLSL 3.30 sources of the desktop's shaders. The lit shader does simple directional and
-/// ambient light, emission, linear fog, and an ordered-dither fade driven by "_Opacity":
-/// pixels are dropped in a 4x4 Bayer pattern, so overlapping faded objects still read.
+/// GLSL 3.30 sources of the desktop's shaders. The lit shaders do simple directional and
+/// ambient light and emission at each vertex, which lights flat-faced meshes exactly as per
+/// pixel would (smooth ones use <see cref="SmoothLitShaderSources"/>), then linear fog at each
+/// pixel, since distance does not interpolate across a large face; an ordered-dither fade driven by "_Opacity" drops pixels in a 4x4
+/// Bayer pattern, so overlapping faded objects still read.
 /// </summary>
 internal static class ShaderSources
 {
@@ -16,13 +18,12 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        out vec4 fragLit;
+        """ + LightAtVertex + """
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            fragLit = lit(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -35,8 +36,8 @@ internal static class ShaderSources
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        out vec4 fragLit;
+        """ + LightAtVertex + """
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -44,8 +45,7 @@ internal static class ShaderSources
             // The cofactor matrix turns normals like the inverse transpose, up to scale, without an inverse per vertex.
             mat3 m = mat3(instanceTransform);
             mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            fragNormal = normalize(cofactor * vertexNormal);
-            fragColor = vertexColor;
+            fragLit = lit(normalize(cofactor * vertexNormal), vertexColor);
             gl_Position = mvp * world;
         }
         """;
@@ -54,22 +54,35 @@ internal static class ShaderSources
     /// The lit fragment shader; only the faded one may drop pixels. A shader that can drop pixels
     /// loses the software rasteriser's early depth test, so opaque surfaces draw without one.
     /// </summary>
-    public static string LitFragment(bool faded) =>
-        LitFragmentSource.Replace(FadeMarker, faded ? FadeDiscard : string.Empty, StringComparison.Ordinal);
+    public static string LitFragment(bool faded) => WithFade(LitFragmentSource, faded);
+
+    /// <summary>A lit fragment shader's source with its "// fade" line made the dithered drop, or nothing.</summary>
+    public static string WithFade(string source, bool faded) =>
+        source.Replace(FadeMarker, faded ? FadeDiscard : string.Empty, StringComparison.Ordinal);
 
     private const string FadeMarker = "// fade";
     private const string FadeDiscard = "if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;";
 
-    private const string LitFragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
+    private const string LightAtVertex = """
+
         uniform vec4 colDiffuse;
         uniform vec4 emission;
         uniform vec3 lightDirection;
         uniform vec4 lightColor;
         uniform vec4 ambientColor;
+        vec4 lit(vec3 normal, vec4 color)
+        {
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 base = colDiffuse.rgb * color.rgb;
+            return vec4(base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, colDiffuse.a * color.a);
+        }
+
+        """;
+
+    private const string LitFragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec4 fragLit;
         uniform vec3 viewPosition;
         uniform int fogEnabled;
         uniform vec4 fogColor;
@@ -89,17 +102,13 @@ internal static class ShaderSources
         void main()
         {
             // fade
-            vec3 toViewer = viewPosition - fragPosition;
-            vec3 normal = normalize(fragNormal);
-            float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 base = colDiffuse.rgb * fragColor.rgb;
-            vec3 color = base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb;
+            vec3 color = fragLit.rgb;
             if (fogEnabled == 1)
             {
-                float amount = clamp((length(toViewer) - fogStart) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                float amount = clamp((length(viewPosition - fragPosition) - fogStart) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
                 color = mix(color, fogColor.rgb, amount);
             }
-            finalColor = vec4(color, colDiffuse.a * fragColor.a);
+            finalColor = vec4(color, fragLit.a);
         }
         """;
 

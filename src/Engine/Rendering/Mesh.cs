@@ -53,6 +53,12 @@ public sealed class Mesh
     /// <summary>The box around every vertex, in the mesh's own space.</summary>
     public BoundingBox Bounds { get; private set; }
 
+    /// <summary>
+    /// True when each triangle's three vertices share one normal: light that depends on the
+    /// normal alone is then the same at every point of a face as at its corners.
+    /// </summary>
+    public bool HasFlatFaces { get; private set; }
+
     /// <summary>Starts at 1 and grows by one with every change of the geometry or colours.</summary>
     public int Version { get; private set; }
 
@@ -96,6 +102,7 @@ public sealed class Mesh
         _indices = indices;
         _colors = colors;
         Bounds = BoundingBox.Around(vertices);
+        HasFlatFaces = FacesAreFlat(normals, indices);
         Version++;
     }
 
@@ -106,6 +113,20 @@ public sealed class Mesh
         CheckColors(colors, _vertices.Length);
         _colors = colors;
         Version++;
+    }
+
+    private static bool FacesAreFlat(Vector3[] normals, int[] indices)
+    {
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var first = normals[indices[i]];
+            if (normals[indices[i + 1]] != first || normals[indices[i + 2]] != first)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public override string ToString() => $"Mesh '{Name}' ({VertexCount} vertices, {TriangleCount} triangles)";

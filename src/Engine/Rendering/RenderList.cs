@@ -11,7 +11,7 @@ namespace Aerowatch.Engine.Rendering;
 /// until the next build.
 /// <para>
 /// Mesh draws come grouped: <see cref="MeshBatches"/> lists runs of draws sharing one mesh
-/// and one material (by reference), in the order each pair was first met, with their world
+/// and one material (by reference), nearest the camera first (see <see cref="MeshBatcher"/>), with their world
 /// matrices side by side in <see cref="MeshWorlds"/> for instanced drawing. Sprites come
 /// sorted far to near for blending. Opaque mesh renderers that stand still are merged into a
 /// few meshes per look (see <see cref="SceneryMerger"/>): each merge is one draw at the identity,
@@ -102,7 +102,7 @@ public sealed class RenderList
         ReadEnvironment(runtime.Service<RenderEnvironment>());
         var registry = runtime.Service<RenderRegistry>();
         RenderCollector.Meshes(registry, _merger, _collected);
-        _batcher.Group(_collected, _meshDraws, _meshWorlds, _meshBatches);
+        _batcher.Group(_collected, CameraPosition, _meshDraws, _meshWorlds, _meshBatches);
         _collected.Clear();
         RenderCollector.Sprites(registry, _sprites, CameraPosition, CameraForward);
         RenderCollector.Particles(registry, _particleQuads, _particleBatches);

@@ -33,6 +33,27 @@ public sealed class MeshTests
     }
 
     [Theory]
+    [InlineData("Cube", true)]
+    [InlineData("Plane", true)]
+    [InlineData("Sphere", false)]
+    [InlineData("Cylinder", false)]
+    [InlineData("Cone", false)]
+    public void PrimitivesWithSmoothSidesHaveNoFlatFaces(string name, bool flat) => Assert.Equal(flat, Primitive(name).HasFlatFaces);
+
+    [Fact]
+    public void OneCornerNormalApartMakesTheFacesSmooth()
+    {
+        Vector3[] corners = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One];
+        Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+        int[] triangles = [0, 2, 1, 1, 2, 3];
+        var mesh = new Mesh("Quad", corners, [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], uvs, triangles);
+        Assert.True(mesh.HasFlatFaces);
+
+        mesh.SetGeometry(corners, [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitX], uvs, triangles);
+        Assert.False(mesh.HasFlatFaces);
+    }
+
+    [Theory]
     [MemberData(nameof(ClosedShapes))]
     public void ClosedPrimitivesFaceOutwards(string name)
     {

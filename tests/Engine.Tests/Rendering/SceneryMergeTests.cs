@@ -27,9 +27,9 @@ public sealed class SceneryMergeTests
 
         var merge = Assert.Single(list.MergedScenery);
         Assert.Equal([a, b], merge.Members);
-        Assert.Equal([Primitives.Cube, merge.Mesh], Meshes(list));
-        Assert.Same(other, list.MeshDraws[0].Renderer);
-        Assert.Equal(Matrix4x4.Identity, list.MeshDraws[1].World);
+        Assert.Equivalent(new[] { Primitives.Cube, merge.Mesh }, Meshes(list), strict: true);
+        Assert.Same(other, list.MeshDraws.ToArray().Single(d => d.Mesh == Primitives.Cube).Renderer);
+        Assert.Equal(Matrix4x4.Identity, list.MeshDraws.ToArray().Single(d => d.Mesh == merge.Mesh).World);
         Assert.Equal(Primitives.Cube.Vertices[0] + a.Transform.Position, merge.Mesh.Vertices[0]);
         Assert.Equal(Primitives.Cube.Vertices[0] + b.Transform.Position, merge.Mesh.Vertices[Primitives.Cube.VertexCount]);
     }
