@@ -34,10 +34,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _shaders = shaders;
         _meshes = new MeshCache(log);
+        // Each draw sets the shader it needs, so none is compiled before a 3D view is drawn.
         _litMaterial = Raylib.LoadMaterialDefault();
-        _litMaterial.Shader = shaders.Lit.Shader;
         _instancedMaterial = Raylib.LoadMaterialDefault();
-        _instancedMaterial.Shader = shaders.LitInstanced.Shader;
         var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
         _white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);

@@ -4,55 +4,55 @@ using Raylib_cs;
 namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
-/// Compiles the desktop's shaders once. A shader that fails to compile comes back unusable
-/// and drawing with it would crash the process, so it is logged and replaced by the window
-/// library's default shader.
+/// Compiles the desktop's shaders once, each family on its first use: the loading screen draws no
+/// 3D, so the window shows it before any lit shader is compiled. A shader that fails to compile
+/// comes back unusable and drawing with it would crash the process, so it is logged and replaced
+/// by the window library's default shader.
 /// </summary>
-internal sealed class ShaderLibrary : IDisposable
+internal sealed class ShaderLibrary(Log log) : IDisposable
 {
     private readonly List<Shader> _owned = [];
-    private readonly LitShader[] _allLit;
-
-    public ShaderLibrary(Log log)
-    {
-        Lit = new LitShader(Load(log, "Standard", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false)));
-        LitFaded = new LitShader(Load(log, "Standard (faded)", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true)));
-        LitInstanced = Instanced(log, "Standard (instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: false));
-        LitFadedInstanced = Instanced(log, "Standard (faded, instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: true));
-        SmoothLit = new LitShader(Load(log, "Standard (smooth)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: false)));
-        SmoothLitFaded = new LitShader(Load(log, "Standard (smooth, faded)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true)));
-        SmoothLitInstanced = Instanced(log, "Standard (smooth, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false));
-        SmoothLitFadedInstanced = Instanced(log, "Standard (smooth, faded, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true));
-        _allLit = [Lit, LitFaded, LitInstanced, LitFadedInstanced, SmoothLit, SmoothLitFaded, SmoothLitInstanced, SmoothLitFadedInstanced];
-
-        Gradient = new GradientShader(Load(log, "Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
-    }
+    private LitShader[]? _allLit;
+    private GradientShader? _gradient;
 
     /// <summary>The lit shader for opaque flat-faced surfaces, lit at each vertex.</summary>
-    public LitShader Lit { get; }
+    public LitShader Lit => Compiled[0];
 
     /// <summary>The lit shader for surfaces with an "_Opacity" below 1, dithered.</summary>
-    public LitShader LitFaded { get; }
+    public LitShader LitFaded => Compiled[1];
 
     /// <summary>The lit shader for many copies of one mesh in one call; unusable if it did not compile.</summary>
-    public LitShader LitInstanced { get; }
+    public LitShader LitInstanced => Compiled[2];
 
     /// <summary>The faded lit shader for many copies of one mesh in one call.</summary>
-    public LitShader LitFadedInstanced { get; }
+    public LitShader LitFadedInstanced => Compiled[3];
 
     /// <summary>The lit shaders for smooth-faced surfaces, lit at each pixel: opaque, faded, instanced, both.</summary>
-    public LitShader SmoothLit { get; }
+    public LitShader SmoothLit => Compiled[4];
 
-    public LitShader SmoothLitFaded { get; }
+    public LitShader SmoothLitFaded => Compiled[5];
 
-    public LitShader SmoothLitInstanced { get; }
+    public LitShader SmoothLitInstanced => Compiled[6];
 
-    public LitShader SmoothLitFadedInstanced { get; }
+    public LitShader SmoothLitFadedInstanced => Compiled[7];
 
     /// <summary>Every lit shader, for the uniforms they all share.</summary>
-    public ReadOnlySpan<LitShader> AllLit => _allLit;
+    public ReadOnlySpan<LitShader> AllLit => Compiled;
 
-    public GradientShader Gradient { get; }
+    public GradientShader Gradient =>
+        _gradient ??= new GradientShader(Load("Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
+
+    private LitShader[] Compiled => _allLit ??=
+    [
+        new LitShader(Load("Standard", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false))),
+        new LitShader(Load("Standard (faded)", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true))),
+        Instanced("Standard (instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: false)),
+        Instanced("Standard (faded, instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: true)),
+        new LitShader(Load("Standard (smooth)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: false))),
+        new LitShader(Load("Standard (smooth, faded)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true))),
+        Instanced("Standard (smooth, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false)),
+        Instanced("Standard (smooth, faded, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true)),
+    ];
 
     public void Dispose()
     {
@@ -64,9 +64,9 @@ internal sealed class ShaderLibrary : IDisposable
         _owned.Clear();
     }
 
-    private LitShader Instanced(Log log, string name, string vertex, string fragment)
+    private LitShader Instanced(string name, string vertex, string fragment)
     {
-        var shader = Load(log, name, vertex, fragment);
+        var shader = Load(name, vertex, fragment);
         var lit = new LitShader(shader);
         if (lit.IsCompiled)
         {
@@ -79,7 +79,7 @@ internal sealed class ShaderLibrary : IDisposable
         return lit;
     }
 
-    private Shader Load(Log log, string name, string vertex, string fragment)
+    private Shader Load(string name, string vertex, string fragment)
     {
         var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault())
