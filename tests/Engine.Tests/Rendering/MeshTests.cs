@@ -43,13 +43,13 @@ public sealed class MeshTests
     [Fact]
     public void OneCornerNormalApartMakesTheFacesSmooth()
     {
-        Vector3[] corners = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Vector3.One];
-        Vector2[] uvs = [Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One];
+        Vector3[] corners = [Vector3.Zero, Axes.Right, Axes.Forward, Vector3.One];
+        Vector2[] uvs = [Vector2.Zero, new(1f, 0f), new(0f, 1f), Vector2.One];
         int[] triangles = [0, 2, 1, 1, 2, 3];
-        var mesh = new Mesh("Quad", corners, [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY], uvs, triangles);
+        var mesh = new Mesh("Quad", corners, [Axes.Up, Axes.Up, Axes.Up, Axes.Up], uvs, triangles);
         Assert.True(mesh.HasFlatFaces);
 
-        mesh.SetGeometry(corners, [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitX], uvs, triangles);
+        mesh.SetGeometry(corners, [Axes.Up, Axes.Up, Axes.Up, Axes.Right], uvs, triangles);
         Assert.False(mesh.HasFlatFaces);
     }
 

@@ -55,7 +55,7 @@ public sealed class SceneryMergeTests
         Piece("Still", Vector3.One, null);
         for (var i = 0; i < SceneryMerger.SettleBuilds * 2; i++)
         {
-            moving.Transform.Position += Vector3.UnitX;
+            moving.Transform.Position += Axes.Right;
             SettleAndBuild(1);
         }
 

@@ -1,0 +1,84 @@
+namespace Aerowatch.Engine.Desktop;
+
+/// <summary>
+/// GLSL pieces the lit shaders share, whether they light at each vertex (flat faces) or at each
+/// pixel (smooth faces): the light, the fog, the dithered fade and the normal of an instance.
+/// </summary>
+internal static class LitShaderParts
+{
+    /// <summary>Directional and ambient light and emission on a surface's colour.</summary>
+    public const string Light = """
+
+        uniform vec4 colDiffuse;
+        uniform vec4 emission;
+        uniform vec3 lightDirection;
+        uniform vec4 lightColor;
+        uniform vec4 ambientColor;
+        vec4 lit(vec3 normal, vec4 color)
+        {
+            float diffuse = max(dot(normal, -lightDirection), 0.0);
+            vec3 base = colDiffuse.rgb * color.rgb;
+            return vec4(base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, colDiffuse.a * color.a);
+        }
+
+        """;
+
+    /// <summary>Linear fog by the distance from the viewer, worked out at each pixel: distance does not interpolate across a large face.</summary>
+    public const string Fog = """
+
+        uniform vec3 viewPosition;
+        uniform int fogEnabled;
+        uniform vec4 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        vec3 fogged(vec3 color, vec3 position)
+        {
+            if (fogEnabled == 1)
+            {
+                float amount = clamp((length(viewPosition - position) - fogStart) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                color = mix(color, fogColor.rgb, amount);
+            }
+
+            return color;
+        }
+
+        """;
+
+    /// <summary>The 4x4 Bayer threshold of a pixel, for the fade driven by "_Opacity".</summary>
+    public const string Dither = """
+
+        uniform float opacity;
+        float bayer4(vec2 pixel)
+        {
+            int x = int(mod(pixel.x, 4.0));
+            int y = int(mod(pixel.y, 4.0));
+            const float matrix[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+            return (matrix[x + y * 4] + 0.5) / 16.0;
+        }
+
+        """;
+
+    /// <summary>An instance's normal in the world.</summary>
+    public const string InstanceNormal = """
+
+        // The cofactor matrix turns normals like the inverse transpose, up to scale, without an inverse per vertex.
+        vec3 instanceNormal(mat4 transform, vec3 normal)
+        {
+            mat3 m = mat3(transform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            return normalize(cofactor * normal);
+        }
+
+        """;
+
+    private const string FadeMarker = "// fade";
+    private const string FadeDiscard = "if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;";
+
+    /// <summary>
+    /// A lit fragment shader's source with its "// fade" line made the dithered drop, or nothing.
+    /// A shader that can drop pixels loses the software rasteriser's early depth test, so opaque
+    /// surfaces draw without one.
+    /// </summary>
+    public static string WithFade(string source, bool faded) =>
+        source.Replace(FadeMarker, faded ? FadeDiscard : string.Empty, StringComparison.Ordinal);
+}
