@@ -38,6 +38,7 @@ internal ref struct ListPass<T, TOwner>
 
     public readonly T Current => _current!;
 
+    /// <summary>The pass itself: walk it once with <c>foreach</c>, whose end gives the array back to the pool.</summary>
     public readonly ListPass<T, TOwner> GetEnumerator() => this;
 
     public bool MoveNext()
