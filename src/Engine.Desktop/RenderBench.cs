@@ -190,6 +190,3 @@ public static class RenderBench
         public unsafe void Dispose() => Raylib.MemFree(_material.Maps);
     }
 }
-
-/// <summary>The render bench's figures: frame times in milliseconds and drawing's allocations.</summary>
-public sealed record RenderFigures(FrameTimes EmptyWindow, FrameTimes EngineMeshes, FrameTimes PlainLoopMeshes, int Meshes, IReadOnlyList<LevelFrameFigures> Levels);
