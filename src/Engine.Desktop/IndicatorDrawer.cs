@@ -83,7 +83,7 @@ internal sealed class IndicatorDrawer
         Raylib.DrawTriangleLines(tip, left, right, Shade);
     }
 
-    private void DrawLabel(string text, Vector2 anchor, float size, Raylib_cs.Color color, int height)
+    private void DrawLabel(ReadOnlySpan<char> text, Vector2 anchor, float size, Raylib_cs.Color color, int height)
     {
         var extent = _fonts.Measure(text, size, bold: true);
         var topLeft = ToWindow(anchor, height) - (extent * 0.5f);

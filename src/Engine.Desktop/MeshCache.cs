@@ -6,20 +6,31 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// The GPU copies of the engine's meshes, uploaded on first draw and again when a mesh's
-/// version changes. A mesh too large for 16-bit indices is logged once and not drawn.
+/// version changes. A mesh too large for 16-bit indices is logged once and not drawn. A copy
+/// not drawn for <see cref="IdleFrames"/> frames is freed, so the meshes of levels played
+/// before and of dissolved scenery merges do not pile up.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> _refused = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _idle = [];
     private readonly Log _log;
+    private long _frame;
 
     public MeshCache(Log log) => _log = log;
+
+    /// <summary>Frames a copy may go undrawn before it is freed; it is uploaded again if it is drawn later.</summary>
+    public const int IdleFrames = 600;
+
+    /// <summary>Meshes with a copy on the GPU.</summary>
+    public int Count => _entries.Count;
 
     public bool TryGet(EngineMesh mesh, out Mesh uploaded)
     {
         if (_entries.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
         {
+            _entries[mesh] = entry with { LastDrawn = _frame };
             uploaded = entry.Mesh;
             return true;
         }
@@ -42,8 +53,34 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         uploaded = Upload(mesh);
-        _entries[mesh] = new Entry(uploaded, mesh.Version);
+        _entries[mesh] = new Entry(uploaded, mesh.Version, _frame);
         return true;
+    }
+
+    /// <summary>Starts a frame; now and then frees the copies no frame has drawn for a while.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % IdleFrames != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, entry) in _entries)
+        {
+            if (_frame - entry.LastDrawn > IdleFrames)
+            {
+                _idle.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _idle)
+        {
+            Raylib.UnloadMesh(_entries[mesh].Mesh);
+            _entries.Remove(mesh);
+        }
+
+        _idle.Clear();
     }
 
     public void Dispose()
@@ -99,5 +136,5 @@ internal sealed unsafe class MeshCache : IDisposable
         return mesh;
     }
 
-    private readonly record struct Entry(Mesh Mesh, int Version);
+    private readonly record struct Entry(Mesh Mesh, int Version, long LastDrawn);
 }

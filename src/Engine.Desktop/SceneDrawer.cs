@@ -45,6 +45,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a haptic nudge.</summary>
     public void Draw(RenderList list, Vector2 offsetPixels)
     {
+        _meshes.NextFrame();
         Raylib.ClearBackground(ToWindowColor(list.Background));
         if (!list.HasCamera)
         {

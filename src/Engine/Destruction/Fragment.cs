@@ -23,7 +23,7 @@ public sealed class Fragment
     {
         SceneObject = sceneObject;
         _material = new Material(ShaderNames.Standard, "Fragment");
-        Renderer = new MeshRenderer { Enabled = false, SharedMaterial = _material };
+        Renderer = new MeshRenderer { Enabled = false, SharedMaterial = _material, Mergeable = false };
         sceneObject.AddComponent(Renderer);
     }
 

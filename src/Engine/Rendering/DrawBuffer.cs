@@ -34,6 +34,15 @@ internal sealed class DrawBuffer<T>
         _items[Count++] = item;
     }
 
+    /// <summary>Makes room for <paramref name="capacity"/> items at once, so that adding them later allocates nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > _items.Length)
+        {
+            Array.Resize(ref _items, Math.Max(capacity, _items.Length * 2));
+        }
+    }
+
     /// <summary>Makes the buffer hold <paramref name="count"/> items, whatever they are, to be overwritten.</summary>
     public void SetCount(int count)
     {

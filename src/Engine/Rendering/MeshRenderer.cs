@@ -7,7 +7,27 @@ namespace Aerowatch.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
+    private bool _mergeable = true;
+
     public Mesh? Mesh { get; set; }
+
+    /// <summary>
+    /// Whether this renderer may be merged into the scenery once it stands still. Turn it off
+    /// for what moves or changes in play (a vehicle, debris, something that fades): its merge
+    /// would be undone at the next change, and each merge costs a new mesh.
+    /// </summary>
+    public bool Mergeable
+    {
+        get => _mergeable;
+        set
+        {
+            _mergeable = value;
+            if (!value)
+            {
+                MergedInto?.Dissolve();
+            }
+        }
+    }
 
     public override BoundingBox WorldBounds =>
         Mesh is null ? PointBounds(Transform) : Mesh.Bounds.Transformed(Transform.LocalToWorld);

@@ -70,6 +70,16 @@ internal static class RenderCollector
         quads.Clear();
         batches.Clear();
         var systems = registry.Particles;
+
+        // Room for every system's full pool, made when systems arrive, not when a burst first fills one in play.
+        var most = 0;
+        foreach (var system in systems)
+        {
+            most += system.MaxParticles;
+        }
+
+        quads.Reserve(most);
+        batches.Reserve(systems.Count);
         foreach (var system in systems)
         {
             var particles = system.Particles;

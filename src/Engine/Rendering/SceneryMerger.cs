@@ -6,7 +6,7 @@ namespace Aerowatch.Engine.Rendering;
 /// Merges scenery, mesh renderers that have stood still, into a few meshes per look, so a
 /// level's trees, houses and ground cost a handful of draws. A renderer is merged once its
 /// placement, mesh and material have not changed for <see cref="SettleBuilds"/> builds of the
-/// render list in a row; only opaque ones with a single material merge, since the order of
+/// render list in a row; only <see cref="MeshRenderer.Mergeable"/>, opaque ones with a single material merge, since the order of
 /// translucent draws shows. A change to a merged renderer dissolves its merge at once, in
 /// the same build, so nothing is ever drawn where it no longer is.
 /// </summary>
@@ -20,6 +20,11 @@ internal sealed class SceneryMerger
 
     private readonly List<MergedScenery> _merges = [];
     private readonly List<MeshRenderer> _settled = [];
+
+    // Kept between builds: a settled renderer with no company is grouped again every build.
+    private readonly Dictionary<SceneryLook, List<MeshRenderer>> _byLook = [];
+    private readonly Stack<List<MeshRenderer>> _spareLists = new();
+    private readonly List<MeshRenderer> _chunk = [];
 
     /// <summary>The live merges, for the draws and for tests.</summary>
     public IReadOnlyList<MergedScenery> Merges => _merges;
@@ -61,7 +66,7 @@ internal sealed class SceneryMerger
 
     private static bool Mergeable(MeshRenderer renderer, Mesh mesh)
     {
-        if (renderer.MaterialCount > 1 || mesh.VertexCount > MaxVertices || renderer.Transform.LocalToWorld.GetDeterminant() == 0f)
+        if (!renderer.Mergeable || renderer.MaterialCount > 1 || mesh.VertexCount > MaxVertices || renderer.Transform.LocalToWorld.GetDeterminant() == 0f)
         {
             return false;
         }
@@ -73,46 +78,49 @@ internal sealed class SceneryMerger
 
     private void MergeSettled()
     {
-        var byLook = new Dictionary<SceneryLook, List<MeshRenderer>>();
         foreach (var renderer in _settled)
         {
             var look = SceneryLook.Of(renderer.MaterialAt(0));
-            if (!byLook.TryGetValue(look, out var members))
+            if (!_byLook.TryGetValue(look, out var members))
             {
-                members = [];
-                byLook.Add(look, members);
+                members = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+                _byLook.Add(look, members);
             }
 
             members.Add(renderer);
         }
 
-        foreach (var members in byLook.Values)
+        foreach (var members in _byLook.Values)
         {
-            var chunk = new List<MeshRenderer>();
             var vertices = 0;
             foreach (var member in members)
             {
                 if (vertices + member.Mesh!.VertexCount > MaxVertices)
                 {
-                    Bake(chunk);
-                    chunk = [];
+                    Bake();
                     vertices = 0;
                 }
 
-                chunk.Add(member);
+                _chunk.Add(member);
                 vertices += member.Mesh.VertexCount;
             }
 
-            Bake(chunk);
+            Bake();
+            members.Clear();
+            _spareLists.Push(members);
         }
+
+        _byLook.Clear();
     }
 
-    private void Bake(List<MeshRenderer> members)
+    private void Bake()
     {
-        // A lone renderer gains nothing from a copy of its mesh.
-        if (members.Count > 1)
+        // A lone renderer gains nothing from a copy of its mesh; it waits, build after build, for company.
+        if (_chunk.Count > 1)
         {
-            _merges.Add(MergedScenery.Bake(members));
+            _merges.Add(MergedScenery.Bake([.. _chunk]));
         }
+
+        _chunk.Clear();
     }
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Aerowatch.Engine.Services;
 
 /// <summary>
-/// Distance texts ("12 m"), one string per whole metre, made the first time that distance is
-/// shown and kept, so that redrawing them allocates nothing.
+/// Distance texts ("12 m"), written into one buffer kept for reuse, so that showing a new
+/// distance, or the same one again, allocates nothing.
 /// </summary>
 public sealed class DistanceLabels
 {
@@ -13,14 +13,16 @@ public sealed class DistanceLabels
 
     public const string FarText = "9999+ m";
 
-    private string?[] _texts = new string?[128];
+    private const string Unit = " m";
+
+    private readonly char[] _text = new char[FarText.Length];
 
     /// <summary>A distance rounded to whole metres (halves away from zero); negative ones count as 0.</summary>
     public static int ToMetres(float distance) =>
         distance > 0f ? (int)MathF.Min(MathF.Round(distance, MidpointRounding.AwayFromZero), MaxMetres + 1f) : 0;
 
-    /// <summary>The text of a distance in world units, taken as metres.</summary>
-    public string TextOf(float distance)
+    /// <summary>The text of a distance in world units, taken as metres; valid until the next call.</summary>
+    public ReadOnlySpan<char> TextOf(float distance)
     {
         var metres = ToMetres(distance);
         if (metres > MaxMetres)
@@ -28,11 +30,8 @@ public sealed class DistanceLabels
             return FarText;
         }
 
-        if (metres >= _texts.Length)
-        {
-            Array.Resize(ref _texts, Math.Min(Math.Max(metres + 1, _texts.Length * 2), MaxMetres + 1));
-        }
-
-        return _texts[metres] ??= metres.ToString(CultureInfo.InvariantCulture) + " m";
+        metres.TryFormat(_text, out var digits, provider: CultureInfo.InvariantCulture);
+        Unit.CopyTo(_text.AsSpan(digits));
+        return _text.AsSpan(0, digits + Unit.Length);
     }
 }

@@ -76,6 +76,7 @@ public static class AircraftBuilder
         Breakable(Part(body, "Wings", Primitives.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(3.2f, 0.08f, 0.9f), Wing));
         Breakable(Part(body, "Tail Wings", Primitives.Cube, new Vector3(0f, 0f, -1.15f), new Vector3(1.3f, 0.06f, 0.45f), Wing));
         Breakable(Part(body, "Fin", Primitives.Cube, new Vector3(0f, 0.38f, -1.15f), new Vector3(0.06f, 0.6f, 0.45f), Wing));
+        KeepUnmerged(body);
     }
 
     private static void Breakable(SceneObject part) => part.AddComponent(new FragmentableBody { FragmentCount = 6, Lifetime = 2.5f });

@@ -16,6 +16,15 @@ public static class ModelParts
         return part;
     }
 
+    /// <summary>Keeps a model that moves in play out of the scenery merge, which its next move would undo.</summary>
+    public static void KeepUnmerged(Transform model)
+    {
+        foreach (var renderer in model.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            renderer.Mergeable = false;
+        }
+    }
+
     /// <summary>A burst of sparks and smoke for explosions; it plays when asked, once.</summary>
     public static ParticleSystem Explosion(Transform parent, string name, float size)
     {

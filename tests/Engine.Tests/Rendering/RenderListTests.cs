@@ -163,8 +163,8 @@ public sealed class RenderListTests
     }
 
     [Theory]
-    [InlineData(false, 6)]
-    [InlineData(true, 1)]
+    [InlineData(false, 7)]
+    [InlineData(true, 2)]
     public void SteadyFramesOfManyRenderersAllocateNothing(bool still, int batches)
     {
         _world.Camera(new Vector3(0f, 0f, -20f));
@@ -175,6 +175,8 @@ public sealed class RenderListTests
             pieces[i] = Renderer($"Piece{i}", i % 2 == 0 ? Primitives.Cube : Primitives.Cone, materials[i % 3], new Vector3(i % 20, i / 20, 0f));
         }
 
+        // Settled, but with a look of its own: nothing to merge it with, build after build.
+        Renderer("Lone", Primitives.Cube, new Material { Color = Color.Red }, new Vector3(0f, -5f, 0f));
         for (var i = 0; i < 50; i++)
         {
             var sprite = _world.Add<SpriteRenderer>($"Sprite{i}", new Vector3(0f, 0f, i));

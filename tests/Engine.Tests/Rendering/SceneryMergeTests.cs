@@ -13,6 +13,7 @@ public sealed class SceneryMergeTests
         { "translucent colour", static r => r.Material.Color = new Color(1f, 1f, 1f, 0.9f) },
         { "faded", static r => r.Material.SetFloat(Material.OpacityId, 0.5f) },
         { "two materials", static r => r.SetSharedMaterials(new Material(), new Material()) },
+        { "not mergeable", static r => r.Mergeable = false },
     };
 
     [Fact]
@@ -69,6 +70,7 @@ public sealed class SceneryMergeTests
         { "shared colour changed", static r => r.SharedMaterial!.EmissionColor = new Color(1f, 1f, 0f) },
         { "mesh swapped", static r => r.Mesh = Primitives.Sphere },
         { "switched off", static r => r.Enabled = false },
+        { "made unmergeable", static r => r.Mergeable = false },
     };
 
     [Theory]

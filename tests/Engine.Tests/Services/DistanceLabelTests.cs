@@ -17,15 +17,19 @@ public sealed class DistanceLabelTests
     [InlineData(9999.4f, "9999 m")]
     [InlineData(9999.5f, DistanceLabels.FarText)]
     [InlineData(float.PositiveInfinity, DistanceLabels.FarText)]
-    public void DistancesReadInWholeMetres(float distance, string text) => Assert.Equal(text, _labels.TextOf(distance));
+    public void DistancesReadInWholeMetres(float distance, string text) => Assert.Equal(text, _labels.TextOf(distance).ToString());
 
     [Fact]
-    public void EachWholeMetreIsOneStringKeptForLaterFrames()
+    public void NewDistancesAllocateNothing()
     {
-        var first = _labels.TextOf(12.2f);
+        var characters = _labels.TextOf(1f).Length;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var metres = 0; metres <= DistanceLabels.MaxMetres + 1; metres++)
+        {
+            characters += _labels.TextOf(metres).Length;
+        }
 
-        Assert.Same(first, _labels.TextOf(11.8f));
-        Assert.Equal("5000 m", _labels.TextOf(5000f));
-        Assert.Same(first, _labels.TextOf(12f));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(characters > 0);
     }
 }

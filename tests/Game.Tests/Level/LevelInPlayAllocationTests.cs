@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
 
 namespace Aerowatch.Game.Tests.Level;
@@ -5,7 +7,7 @@ namespace Aerowatch.Game.Tests.Level;
 /// <summary>
 /// A level may allocate while it loads, not while it is played: level 1 as it ships, from the
 /// launch through the rocket's flight, its hit and the win sequence up to the result screen,
-/// costs no managed allocation on any frame.
+/// costs no managed allocation on any frame, counting the draw lists the window builds after it.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
@@ -26,12 +28,15 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
         AdsAndAnalyticsServices.Of(runtime).Analytics = analytics;
         var aircraft = runtime.FindAll<EnemyBehaviour>();
         Assert.NotEmpty(aircraft);
+        var renderList = runtime.Service<RenderList>();
         var levels = session.LevelManager;
         levels.StartLevel();
         EnemyBehaviour.OnStartPointReached?.Invoke();
         for (var i = 0; i < WarmupFrames; i++)
         {
             runtime.RunFrame(GameWorld.FrameSeconds);
+            renderList.Build(runtime);
+            UiDrawList.Build(runtime);
         }
 
         Assert.Empty(session.World.Errors);
@@ -45,6 +50,8 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             runtime.RunFrame(GameWorld.FrameSeconds);
+            renderList.Build(runtime);
+            UiDrawList.Build(runtime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (hitAt < 0 && AnyDown(aircraft))
             {

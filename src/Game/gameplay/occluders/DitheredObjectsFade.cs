@@ -175,6 +175,12 @@ public sealed partial class DitheredObjectsFade : Component
 
     private void FadeOutMaterialsOf(Renderer renderer)
     {
+        // Fading in and out would undo its scenery merge each time.
+        if (renderer is MeshRenderer mesh)
+        {
+            mesh.Mergeable = false;
+        }
+
         // A renderer without materials draws its shader's defaults: give it its own to fade.
         if (renderer.MaterialCount == 0)
         {
