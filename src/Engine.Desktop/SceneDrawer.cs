@@ -25,6 +25,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private Raylib_cs.Material _litMaterial;
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
+    private readonly Texture2D _softDot;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
@@ -40,6 +41,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
         _white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        var dot = Raylib.GenImageGradientRadial(Sprite.SoftDot.Width, Sprite.SoftDot.Height, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        _softDot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
     }
 
     /// <summary>Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a haptic nudge.</summary>
@@ -83,6 +87,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _meshes.Dispose();
         Raylib.UnloadTexture(_white);
+        Raylib.UnloadTexture(_softDot);
     }
 
     private void SetLitUniforms(RenderList list)
@@ -205,23 +210,41 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         var right = list.Camera!.Transform.Right;
         var up = list.Camera.Transform.Up;
+        var quads = list.ParticleQuads;
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(_white.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        foreach (var quad in list.ParticleQuads)
+        foreach (var batch in list.ParticleBatches)
         {
-            var half = quad.Size * 0.5f;
-            var r = right * half;
-            var u = up * half;
-            Color(quad.Color);
-            Vertex(quad.Position - r - u, 0f, 1f);
-            Vertex(quad.Position + r - u, 1f, 1f);
-            Vertex(quad.Position + r + u, 1f, 0f);
-            Vertex(quad.Position - r + u, 0f, 0f);
+            var additive = batch.Material?.Shader == ShaderNames.ParticlesAdditive;
+            if (additive)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginBlendMode(BlendMode.Additive);
+            }
+
+            Rlgl.SetTexture(batch.Material?.Texture == Sprite.SoftDot ? _softDot.Id : _white.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var quad in quads.Slice(batch.Start, batch.Count))
+            {
+                var half = quad.Size * 0.5f;
+                var (sin, cos) = MathF.SinCos(quad.RotationDegrees * (MathF.PI / 180f));
+                var r = ((right * cos) + (up * sin)) * half;
+                var u = ((up * cos) - (right * sin)) * half;
+                Color(quad.Color * (batch.Material?.Color ?? EngineColor.White));
+                Vertex(quad.Position - r - u, 0f, 1f);
+                Vertex(quad.Position + r - u, 1f, 1f);
+                Vertex(quad.Position + r + u, 1f, 0f);
+                Vertex(quad.Position - r + u, 0f, 0f);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            if (additive)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.EndBlendMode();
+            }
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

@@ -22,6 +22,15 @@ public struct Particle
     /// <summary>Width and height of its square, in world units.</summary>
     public float Size { readonly get; internal set; }
 
+    /// <summary>Its size at birth, which <see cref="ParticleSystem.SizeOverLifetime"/> scales.</summary>
+    public float StartSize { readonly get; internal set; }
+
+    /// <summary>Turn of its square about the line of sight, in degrees.</summary>
+    public float Rotation { readonly get; internal set; }
+
+    /// <summary>Degrees per second it turns.</summary>
+    public float AngularVelocity { readonly get; internal set; }
+
     public Color StartColor { readonly get; internal set; }
 
     /// <summary>The colour it is drawn with this frame.</summary>

@@ -26,6 +26,9 @@ internal struct ParticleRandom(uint seed)
 
     public float Range(float min, float max) => min + ((max - min) * Next());
 
+    /// <summary>A whole number from 0 to <paramref name="count"/> - 1.</summary>
+    public int Index(int count) => Math.Min((int)(Next() * count), count - 1);
+
     public Vector2 InsideUnitCircle()
     {
         var angle = Next() * 2f * MathF.PI;

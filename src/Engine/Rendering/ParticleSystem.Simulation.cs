@@ -45,6 +45,8 @@ public sealed partial class ParticleSystem
 
             particle.Velocity += gravity;
             particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.AngularVelocity * seconds;
+            particle.Size = SizeOf(particle);
             particle.Color = ColorOf(particle);
             i++;
         }
@@ -139,11 +141,25 @@ public sealed partial class ParticleSystem
             Position = position,
             Velocity = velocity,
             Lifetime = StartLifetime.Pick(ref _random),
-            Size = StartSize.Pick(ref _random),
-            StartColor = StartColor,
+            StartSize = StartSize.Pick(ref _random),
+            StartColor = StartColors.Count > 0 ? StartColors[_random.Index(StartColors.Count)] : StartColor,
+            Rotation = StartRotation.Pick(ref _random),
+            AngularVelocity = RotationSpeed.Pick(ref _random),
         };
+        particle.Size = SizeOf(particle);
         particle.Color = ColorOf(particle);
         return particle;
+    }
+
+    private float SizeOf(in Particle particle)
+    {
+        if (!SizeOverLifetimeEnabled)
+        {
+            return particle.StartSize;
+        }
+
+        var age = particle.Lifetime > 0f ? particle.Age / particle.Lifetime : 1f;
+        return particle.StartSize * MathF.Max(0f, SizeOverLifetime.Evaluate(age));
     }
 
     private Color ColorOf(in Particle particle)

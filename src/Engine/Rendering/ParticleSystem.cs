@@ -73,6 +73,20 @@ public sealed partial class ParticleSystem : Renderer
 
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>When not empty, each new particle starts with one of these picked at random instead of <see cref="StartColor"/>.</summary>
+    public List<Color> StartColors { get; } = [];
+
+    /// <summary>Degrees a new particle's square is turned about the line of sight.</summary>
+    public RandomRange StartRotation { get; set; }
+
+    /// <summary>Degrees per second a new particle turns; a range across 0 spins some each way.</summary>
+    public RandomRange RotationSpeed { get; set; }
+
+    public bool SizeOverLifetimeEnabled { get; set; }
+
+    /// <summary>Factor on the start size by age over lifetime, 0 at birth and 1 at death: a fireball grows, a spark shrinks.</summary>
+    public Curve SizeOverLifetime { get; set; } = Curve.Linear(0f, 1f, 1f, 1f);
+
     public bool ColorOverLifetimeEnabled { get; set; }
 
     /// <summary>Colour by age over lifetime, 0 at birth and 1 at death.</summary>

@@ -93,7 +93,7 @@ internal static class RenderCollector
             for (var p = 0; p < particles.Length; p++)
             {
                 ref readonly var particle = ref particles[p];
-                quads.Add(new ParticleQuad(system.WorldPosition(particle, toWorld), particle.Size, particle.Color));
+                quads.Add(new ParticleQuad(system.WorldPosition(particle, toWorld), particle.Size, particle.Color, particle.Rotation));
             }
 
             batches.Add(new ParticleBatch(system, system.MaterialAt(0), start, particles.Length));

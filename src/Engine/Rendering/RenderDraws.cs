@@ -17,8 +17,8 @@ public readonly record struct MeshBatch(Mesh Mesh, Material? Material, int Start
 /// </summary>
 public readonly record struct SpriteDraw(Sprite Sprite, Matrix4x4 World, Vector2 Size, Color Tint, Material? Material, SpriteRenderer Renderer, float Depth);
 
-/// <summary>A camera-facing square of side <see cref="Size"/> centred on a world position.</summary>
-public readonly record struct ParticleQuad(Vector3 Position, float Size, Color Color);
+/// <summary>A camera-facing square of side <see cref="Size"/> centred on a world position, turned about the line of sight.</summary>
+public readonly record struct ParticleQuad(Vector3 Position, float Size, Color Color, float RotationDegrees);
 
 /// <summary>The quads of one particle system in <see cref="RenderList.ParticleQuads"/>, from <see cref="Start"/>.</summary>
 public readonly record struct ParticleBatch(ParticleSystem System, Material? Material, int Start, int Count);

@@ -19,6 +19,9 @@ public static class ShaderNames
     /// <summary>Sprites, particles and trails: the picture times the tint and "_Color", alpha-blended, no lighting.</summary>
     public const string SpriteDefault = "Sprites/Default";
 
+    /// <summary>Particles that add their light to what is behind them (fire, glow, sparks): the picture times the tint and "_Color", added.</summary>
+    public const string ParticlesAdditive = "Particles/Additive";
+
     /// <summary>
     /// A sprite shaded from "_BottomColor" at its lower edge to "_TopColor" at its upper edge,
     /// times the picture and the tint, alpha-blended.

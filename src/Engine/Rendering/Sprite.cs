@@ -15,6 +15,9 @@ public sealed record Sprite(string Name, int Width, int Height, Vector4 Border =
     /// <summary>A white disc, for dots, coins and round buttons.</summary>
     public static readonly Sprite Circle = new("builtin:circle", 64, 64);
 
+    /// <summary>A white dot fading to clear at its rim, for glow, smoke and soft particles.</summary>
+    public static readonly Sprite SoftDot = new("builtin:soft-dot", 64, 64);
+
     /// <summary>A white rounded square sliced so its corners keep their radius when stretched.</summary>
     public static readonly Sprite RoundedPanel = new("builtin:rounded", 96, 96, new Vector4(32, 32, 32, 32));
 

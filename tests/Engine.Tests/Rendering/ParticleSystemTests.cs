@@ -101,6 +101,31 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void EachParticleTakesAPaletteColourSpinsAndGrowsByAge()
+    {
+        _world.Camera(new Vector3(0f, 0f, -10f));
+        var system = Make(rate: 0f, lifetime: 1f);
+        system.StartColors.AddRange([Color.Red, Color.Blue]);
+        system.StartRotation = 10f;
+        system.RotationSpeed = 90f;
+        system.StartSize = 2f;
+        system.SizeOverLifetimeEnabled = true;
+        system.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 3f);
+        system.Emit(40);
+        Assert.All(system.Particles.ToArray(), static p => Assert.Equal(2f, p.Size));
+
+        _world.Step(4);
+
+        var particles = system.Particles.ToArray();
+        var age = particles[0].Age;
+        Assert.Equivalent(new[] { Color.Red, Color.Blue }, particles.Select(static p => p.Color).Distinct().ToArray());
+        Assert.All(particles, p => Assert.Equal(10f + (90f * age), p.Rotation, 3));
+        Assert.All(particles, p => Assert.Equal(2f * (1f + (2f * age)), p.Size, 3));
+        var quad = _world.Build().ParticleQuads[0];
+        Assert.Equal((particles[0].Rotation, particles[0].Size), (quad.RotationDegrees, quad.Size));
+    }
+
+    [Fact]
     public void LocalParticlesMoveWithTheirSystemAndWorldParticlesStayBehind()
     {
         var local = Make(rate: 0f, lifetime: 5f, speed: 0f);
@@ -201,6 +226,9 @@ public sealed class ParticleSystemTests
             system.Duration = 1f;
             system.ColorOverLifetimeEnabled = system.ColorBySpeedEnabled = true;
             system.GravityModifier = 0.5f;
+            system.StartColors.AddRange([Color.Red, Color.White]);
+            system.RotationSpeed = new RandomRange(-180f, 180f);
+            system.SizeOverLifetimeEnabled = true;
             system.Shape = i % 2 == 0 ? EmitterShape.Cone : EmitterShape.Sphere;
             system.SimulationSpace = i % 3 == 0 ? SimulationSpace.World : SimulationSpace.Local;
         }
