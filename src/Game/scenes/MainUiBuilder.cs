@@ -15,6 +15,8 @@ using static UiFactory;
 /// </summary>
 public static class MainUiBuilder
 {
+    private static readonly Vector2 HintPlace = new(0f, 262f);
+
     public static MainUi Build(Canvas canvas)
     {
         var root = canvas.Transform;
@@ -77,7 +79,9 @@ public static class MainUiBuilder
 
     private static (UiSlider Slider, RichTextLabel Current, RichTextLabel Next) BuildProgress(Transform root)
     {
+        // A landscape screen has room for the row between the pause button and the coins, and too little height to spare under them.
         var row = Rect(root, "Level Progress", Top, new Vector2(0f, -210f), new Vector2(700f, 120f));
+        row.SceneObject.AddComponent(new LandscapePlacement { Portrait = new Vector2(0f, -210f), Landscape = new Vector2(0f, -48f) });
         var track = Panel(row.Transform, "Track", Centre, Vector2.Zero, new Vector2(470f, 44f), UiPalette.NavySoft);
         var fillRect = Stretch(track.Transform, "Fill");
         fillRect.Pivot = new Vector2(0f, 0.5f);
@@ -114,21 +118,27 @@ public static class MainUiBuilder
     }
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
-    private static UiGroup BuildHint(Transform root) => HintPanel(root, "Hint", 620f, "Drag to steer");
+    private static UiGroup BuildHint(Transform root) => HintPanel(root, "Hint", 620f, "Drag to steer", 66f);
 
     /// <summary>The one-time obstacle hint, in the steering hint's place once that one is gone.</summary>
     private static ObstacleHint BuildObstacleHint(Transform root, UiGroup steeringHint)
     {
-        var group = HintPanel(root, "Obstacle Hint", 820f, "Steer around the blocks!");
+        var group = HintPanel(root, "Obstacle Hint", 840f, "Steer around the blocks!", 60f);
         return group.SceneObject.AddComponent(new ObstacleHint { SteeringHint = steeringHint });
     }
 
-    /// <summary>A gold hint panel above the rocket's launcher with one line of navy text, in a hidden group of its own.</summary>
-    private static UiGroup HintPanel(Transform root, string name, float width, string text)
+    /// <summary>
+    /// A gold hint panel with one line of navy text, in a hidden group of its own: above the
+    /// rocket's launcher on a portrait screen, beside the rocket on a landscape one, its right
+    /// edge near the right end of the 1920 units that every landscape canvas is wide.
+    /// </summary>
+    private static UiGroup HintPanel(Transform root, string name, float width, string text, float fontSize)
     {
-        var hint = Rect(root, name, Bottom, new Vector2(0f, 262f), new Vector2(width, 120f));
+        var hint = Rect(root, name, Bottom, HintPlace, new Vector2(width, 120f));
+        var besideRocket = HintPlace + new Vector2(940f - (width / 2f), 0f);
+        hint.SceneObject.AddComponent(new LandscapePlacement { Portrait = HintPlace, Landscape = besideRocket });
         Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(width, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
-        Label(Stretch(hint.Transform, "Text"), text, 66f, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
+        Label(Stretch(hint.Transform, "Text"), text, fontSize, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
         return HiddenGroup(hint.SceneObject);
     }
 
@@ -166,15 +176,15 @@ public static class MainUiBuilder
         var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(880f, 1000f), UiPalette.Navy);
         var (win, continueButton) = BuildOutcome(panel.Transform, "Win", UiPalette.Green, "<b>Continue</b>");
         var (lose, retry) = BuildOutcome(panel.Transform, "Lose", UiPalette.Red, "<b>Retry</b>");
-        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -70f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
-        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -210f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
+        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -50f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
+        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -175f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
         status.OutlineWidth = 5f;
 
-        var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -20f), 400f, UiPalette.Track);
-        var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 400f, UiPalette.Gold);
+        var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -50f), 380f, UiPalette.Track);
+        var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 380f, UiPalette.Gold);
         dial.Kind = ImageKind.FilledRadial;
         dial.FillAmount = 0f;
-        Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 295f, UiPalette.Navy with { A = 1f });
+        Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 280f, UiPalette.Navy with { A = 1f });
         var percent = Label(dialBack.Transform, "Percentage", Centre, Vector2.Zero, new Vector2(300f, 140f), "0%", 96f, UiPalette.Text);
         return new ResultParts(group, level, status, percent, dial, win, continueButton, lose, retry);
     }
@@ -183,8 +193,8 @@ public static class MainUiBuilder
     private static (UiGroup Group, UiButton Button) BuildOutcome(Transform panel, string name, Color color, string caption)
     {
         var group = HiddenGroup(Stretch(panel, name).SceneObject);
-        Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -210f), new Vector2(820f, 160f), color);
-        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 80f), new Vector2(600f, 170f), color, caption, 72f);
+        Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -170f), new Vector2(820f, 160f), color);
+        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f), color, caption, 72f);
         return (group, button);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
@@ -77,6 +79,82 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
 
         Assert.True(faults.Count == 0, $"{width} x {height}, {state}:\n{string.Join("\n", faults)}");
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_hud_parts_keep_apart_and_the_hints_leave_the_rocket_in_sight(int width, int height)
+    {
+        var session = new FlightSession(width, height);
+        Reach(session, "ready");
+        var faults = new List<string>();
+        string[] corners = ["Pause Button", "Coin Counter", "Level Progress"];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            for (var j = i + 1; j < corners.Length; j++)
+            {
+                if (Overlap(RectNamed(session, corners[i]), RectNamed(session, corners[j])))
+                {
+                    faults.Add($"'{corners[i]}' overlaps '{corners[j]}'");
+                }
+            }
+        }
+
+        CheckRocketInSight(session, faults, "Hint", "Start Hint");
+        session.StartAndFly();
+        session.Game.StepUntil(() => session.ObstacleHintAlpha >= 1f && session.HandAlpha >= 1f);
+        CheckRocketInSight(session, faults, "Obstacle Hint", "Steer Hand");
+        Assert.True(faults.Count == 0, $"{width} x {height}:\n{string.Join("\n", faults)}");
+    }
+
+    public static TheoryData<int, int> Sizes
+    {
+        get
+        {
+            var data = new TheoryData<int, int>();
+            foreach (var (width, height) in ScreenSizes.All)
+            {
+                data.Add(width, height);
+            }
+
+            return data;
+        }
+    }
+
+    /// <summary>The rocket's model, as the camera shows it now, must lie clear of each named rectangle.</summary>
+    private static void CheckRocketInSight(FlightSession session, List<string> faults, params string[] names)
+    {
+        var camera = session.Runtime.Service<CameraRegistry>().Main!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var renderer in session.Rocket.Body!.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.WorldBounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var world = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                var screen = camera.WorldToScreen(world);
+                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            }
+        }
+
+        var rocket = ScreenRect.FromCorners(min, max);
+        foreach (var name in names)
+        {
+            if (Overlap(RectNamed(session, name), rocket))
+            {
+                faults.Add($"'{name}' {RectNamed(session, name)} covers the rocket {rocket}");
+            }
+        }
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static ScreenRect RectNamed(FlightSession session, string name) =>
+        session.Runtime.FindAll<UiRect>(includeInactive: true).First(r => r.Name == name).ScreenRect;
 
     private static void Reach(FlightSession session, string state)
     {

@@ -70,7 +70,7 @@ public sealed class ResizeMidLevelTests : ProcessStaticsTest
     }
 
     [Theory]
-    [MemberData(nameof(Sizes))]
+    [MemberData(nameof(HudOnEveryScreenTests.Sizes), MemberType = typeof(HudOnEveryScreenTests))]
     public void The_camera_keeps_the_rocket_at_the_same_height_in_every_window(int width, int height)
     {
         var portrait = Fly(540, 960, resizeTo: null);
@@ -80,20 +80,6 @@ public sealed class ResizeMidLevelTests : ProcessStaticsTest
         Assert.Equal(portrait.RocketHeightShare, other.RocketHeightShare, 3);
         Assert.InRange(other.RocketHeightShare, 0.2f, 0.8f);
         Assert.InRange(other.RocketWidthShare, 0.3f, 0.7f);
-    }
-
-    public static TheoryData<int, int> Sizes
-    {
-        get
-        {
-            var data = new TheoryData<int, int>();
-            foreach (var (width, height) in ScreenSizes.All)
-            {
-                data.Add(width, height);
-            }
-
-            return data;
-        }
     }
 
     private static Flight Fly(int width, int height, (int Width, int Height)? resizeTo)
