@@ -145,7 +145,7 @@ public static class MainUiBuilder
     /// <summary>The first level's hand under the rocket, swaying along a faint track.</summary>
     private static SteerHand BuildSteerHand(Transform root)
     {
-        var area = Rect(root, "Steer Hand", Bottom, new Vector2(0f, 30f), new Vector2(560f, 230f));
+        var area = Rect(root, "Steer Hand", Bottom, new Vector2(0f, 10f), new Vector2(560f, 240f));
         var group = HiddenGroup(area.SceneObject);
         Panel(area.Transform, "Track", Bottom, new Vector2(0f, 20f), new Vector2(520f, 18f), UiPalette.NavySoft);
         var hand = HandShape.Build(area.Transform);
