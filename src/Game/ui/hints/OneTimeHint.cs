@@ -5,12 +5,12 @@ using Aerowatch.Engine.Ui;
 /// <summary>
 /// A hint that a save outgrows: it fades in the UI group on its own object when
 /// <see cref="ShouldShow"/> holds during play, until it is done (<see cref="MarkDone"/>), which
-/// the preference store keeps, so no later level of that save shows it again. The key is
-/// written once the level is over (completed from its result card) or the game quits, not in
-/// the middle of play, where a new key growing the store would be the frame's one allocation. It is off the
+/// the preference store keeps, so no later level of that save shows it again. It is off the
 /// screen whenever the level is not being played (paused, won, lost, loading) and comes back on
 /// a resume; it fades out when <see cref="ShouldHide"/> holds or the level ends, and never
-/// takes a press.
+/// takes a press. The key is written when the level is completed from its result card or the
+/// game quits, not in the middle of play, where a key new to the store would grow it: the
+/// frame's one allocation.
 /// </summary>
 public abstract class OneTimeHint : Component
 {
