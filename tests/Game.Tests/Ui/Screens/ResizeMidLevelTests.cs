@@ -10,7 +10,8 @@ namespace Aerowatch.Game.Tests.Ui.Screens;
 /// A window resized in the middle of a flight: the level goes on as it would have (state,
 /// progress, the rocket, the aircraft, the camera), the HUD lays itself out as on a window
 /// that had that size from the start, a drag over the same share of the width steers as far
-/// as on such a window, and a tap on the moved pause button still pauses.
+/// as on such a window, and a tap on the moved pause button still pauses. And on windows of
+/// every shape the camera holds the rocket at the same height and the keys steer as far.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class ResizeMidLevelTests : ProcessStaticsTest
@@ -80,6 +81,29 @@ public sealed class ResizeMidLevelTests : ProcessStaticsTest
         Assert.Equal(portrait.RocketHeightShare, other.RocketHeightShare, 3);
         Assert.InRange(other.RocketHeightShare, 0.2f, 0.8f);
         Assert.InRange(other.RocketWidthShare, 0.3f, 0.7f);
+    }
+
+    [Theory]
+    [MemberData(nameof(HudOnEveryScreenTests.Sizes), MemberType = typeof(HudOnEveryScreenTests))]
+    public void A_held_steering_key_steers_as_far_in_every_window(int width, int height)
+    {
+        var portrait = SteerByKey(540, 960);
+        ProcessStatics.Reset();
+
+        Assert.Equal(portrait, SteerByKey(width, height), 3);
+        Assert.NotEqual(0f, portrait);
+    }
+
+    private static float SteerByKey(int width, int height)
+    {
+        var session = new FlightSession(width, height);
+        session.Boot();
+        session.StartAndFly();
+        var side = session.RocketSide;
+        var frame = session.Game.World.Host.NextFrame;
+        session.Game.World.Keys.Down(frame, Aerowatch.Engine.Input.Key.Right).Up(frame + 15, Aerowatch.Engine.Input.Key.Right);
+        session.Game.World.Step(20);
+        return session.RocketSide - side;
     }
 
     private static Flight Fly(int width, int height, (int Width, int Height)? resizeTo)
