@@ -5,8 +5,12 @@ namespace Aerowatch.Engine.Ui;
 
 /// <summary>
 /// The root of a UI: lays out the 1080 x 1920 <see cref="ReferenceSize"/> on the screen at one
-/// uniform <see cref="Scale"/> that fits the whole reference, and gives the rest of the screen
-/// to the anchors: the canvas rectangle is the screen size divided by the scale. Canvases draw
+/// uniform <see cref="Scale"/> that fits the whole reference, turned to the screen's own
+/// orientation (1920 x 1080 on a landscape screen), and gives the rest of the screen to the
+/// anchors: the canvas rectangle is the screen size divided by the scale. Turning the
+/// reference keeps the UI as large on a landscape window as on a portrait screen of the same
+/// short side, where fitting the portrait height alone would shrink it below reading size, so
+/// a layout meant for every window keeps to the middle 1080 x 1080 or to its anchors. Canvases draw
 /// in ascending <see cref="SortOrder"/> (equal orders in the order they were enabled), so a
 /// higher order is drawn on top and catches pointers first.
 /// <para>
@@ -48,7 +52,7 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Pixels per reference unit: min(screen width / 1080, screen height / 1920).</summary>
+    /// <summary>Pixels per reference unit: min(short side / 1080, long side / 1920).</summary>
     public float Scale
     {
         get
@@ -120,7 +124,9 @@ public sealed class Canvas : Component
 
         _screenWidth = input.ScreenWidth;
         _screenHeight = input.ScreenHeight;
-        _scale = MathF.Min(_screenWidth / ReferenceSize.X, _screenHeight / ReferenceSize.Y);
+        var shortSide = Math.Min(_screenWidth, _screenHeight);
+        var longSide = Math.Max(_screenWidth, _screenHeight);
+        _scale = MathF.Min(shortSide / ReferenceSize.X, longSide / ReferenceSize.Y);
         _screenChanged = true;
         _system?.MarkLayoutDirty();
     }

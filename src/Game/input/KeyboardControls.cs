@@ -14,8 +14,11 @@ using Tarvic.Core;
 /// </summary>
 public sealed class KeyboardControls : Component
 {
-    /// <summary>Screen pixels a held steering key drags per second of game time.</summary>
-    public const float SteerPixelsPerSecond = 220f;
+    /// <summary>
+    /// Shares of the screen width a held steering key drags per second of game time (220 pixels
+    /// on a 540-wide screen): a share, so that the keys steer as fast in any window.
+    /// </summary>
+    public const float SteerWidthsPerSecond = 220f / 540f;
 
     private const int KeyboardPointer = -1;
 
@@ -87,7 +90,7 @@ public sealed class KeyboardControls : Component
             DragBroadcast!.OnBeginDrag(new PointerEvent(KeyboardPointer, centre, Vector2.Zero, centre));
         }
 
-        var delta = new Vector2(direction * SteerPixelsPerSecond * Runtime.Time.DeltaTime, 0f);
+        var delta = new Vector2(direction * SteerWidthsPerSecond * Runtime.Input.ScreenWidth * Runtime.Time.DeltaTime, 0f);
         DragBroadcast!.OnDrag(new PointerEvent(KeyboardPointer, centre + delta, delta, centre));
     }
 

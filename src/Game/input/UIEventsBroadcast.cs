@@ -7,8 +7,10 @@ namespace Tarvic.Core;
 /// <summary>
 /// A UI element that hands every drag starting on it to each registered receiver, the latest
 /// registered first, with the event unchanged. It also publishes the correction from this
-/// screen's pixels to reference pixels, so that a drag means the same on every screen. The
-/// receivers and the correction are process-wide: they outlive scenes.
+/// screen's pixels to reference pixels, so that a drag means the same on every screen: when it
+/// is enabled, and again before each drag event it passes on, so that a window resized in the
+/// middle of a level steers by the same share of its width as before. The receivers and the
+/// correction are process-wide: they outlive scenes.
 /// </summary>
 public sealed class UIEventsBroadcast : Component, IDragReceiver
 {
@@ -45,6 +47,7 @@ public sealed class UIEventsBroadcast : Component, IDragReceiver
     // while it is called leaves the entries before it to be called still.
     public void OnBeginDrag(in PointerEvent pointer)
     {
+        PublishForLiveScreen();
         for (var i = recievers.Count - 1; i >= 0; i--)
         {
             if (i < recievers.Count)
@@ -56,6 +59,7 @@ public sealed class UIEventsBroadcast : Component, IDragReceiver
 
     public void OnDrag(in PointerEvent pointer)
     {
+        PublishForLiveScreen();
         for (var i = recievers.Count - 1; i >= 0; i--)
         {
             if (i < recievers.Count)
@@ -67,6 +71,7 @@ public sealed class UIEventsBroadcast : Component, IDragReceiver
 
     public void OnEndDrag(in PointerEvent pointer)
     {
+        PublishForLiveScreen();
         for (var i = recievers.Count - 1; i >= 0; i--)
         {
             if (i < recievers.Count)
@@ -76,7 +81,18 @@ public sealed class UIEventsBroadcast : Component, IDragReceiver
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Publish();
+
+    // A broadcast called by hand, outside a scene, has no screen to read.
+    private void PublishForLiveScreen()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Publish();
+        }
+    }
+
+    private void Publish()
     {
         var input = Runtime.Input;
         ReferenceScreenCorelation = new Vector2(refScreenResolution.X / input.ScreenWidth, refScreenResolution.Y / input.ScreenHeight);

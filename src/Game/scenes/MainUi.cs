@@ -25,6 +25,12 @@ public sealed record MainUi
     /// <summary>The blinking hint shown while playing.</summary>
     public required UiGroup HintGroup { get; init; }
 
+    /// <summary>The one-time hint about the obstacles.</summary>
+    public required ObstacleHint ObstacleHint { get; init; }
+
+    /// <summary>The first level's hand that shows the drag.</summary>
+    public required SteerHand SteerHand { get; init; }
+
     public required UiGroup PauseGroup { get; init; }
 
     public required UiButton ResumeButton { get; init; }

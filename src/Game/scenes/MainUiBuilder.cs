@@ -5,14 +5,18 @@ using Aerowatch.Engine.Ui;
 using static UiFactory;
 
 /// <summary>
-/// Lays out the main scene's UI for a portrait phone on the 1080 x 1920 reference: the coin
-/// counter and the level progress at the top, the start hint, the playing hint and pause
-/// button, the result screens, the curtain, the pause screen, the pop-up layer and the load
-/// error screen. Later siblings draw on top and catch pointers first, so the full-screen input
-/// panel (made by the caller) goes first. Every state's group starts hidden.
+/// Lays out the main scene's UI on the 1080 x 1920 reference: the coin counter and the level
+/// progress at the top, the start hint, the playing hints (steering, obstacles, the first
+/// level's hand) and pause button, the result screens, the curtain, the pause screen, the
+/// pop-up layer and the load error screen. What is not anchored to an edge keeps to the middle
+/// 1080 x 1080, which every window shape shows (see <see cref="Canvas"/>). Later siblings draw
+/// on top and catch pointers first, so the full-screen input panel (made by the caller) goes
+/// first. Every state's group starts hidden.
 /// </summary>
 public static class MainUiBuilder
 {
+    private static readonly Vector2 HintPlace = new(0f, 262f);
+
     public static MainUi Build(Canvas canvas)
     {
         var root = canvas.Transform;
@@ -20,6 +24,8 @@ public static class MainUiBuilder
         var (slider, current, next) = BuildProgress(root);
         var ready = BuildReady(root);
         var hint = BuildHint(root);
+        var obstacleHint = BuildObstacleHint(root, hint);
+        var steerHand = BuildSteerHand(root);
         var (playing, pause) = BuildPlaying(root);
         var result = BuildResult(root);
         var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f), catchesPointers: true).SceneObject);
@@ -40,6 +46,8 @@ public static class MainUiBuilder
             PlayingGroup = playing,
             PauseButton = pause,
             HintGroup = hint,
+            ObstacleHint = obstacleHint,
+            SteerHand = steerHand,
             PauseGroup = paused,
             ResumeButton = resume,
             ResultGroup = result.Group,
@@ -71,7 +79,9 @@ public static class MainUiBuilder
 
     private static (UiSlider Slider, RichTextLabel Current, RichTextLabel Next) BuildProgress(Transform root)
     {
+        // A landscape screen has room for the row between the pause button and the coins, and too little height to spare under them.
         var row = Rect(root, "Level Progress", Top, new Vector2(0f, -210f), new Vector2(700f, 120f));
+        row.SceneObject.AddComponent(new LandscapePlacement { Portrait = new Vector2(0f, -210f), Landscape = new Vector2(0f, -48f) });
         var track = Panel(row.Transform, "Track", Centre, Vector2.Zero, new Vector2(470f, 44f), UiPalette.NavySoft);
         var fillRect = Stretch(track.Transform, "Fill");
         fillRect.Pivot = new Vector2(0f, 0.5f);
@@ -108,12 +118,38 @@ public static class MainUiBuilder
     }
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
-    private static UiGroup BuildHint(Transform root)
+    private static UiGroup BuildHint(Transform root) => HintPanel(root, "Hint", 620f, "Drag to steer", 66f);
+
+    /// <summary>The one-time obstacle hint, in the steering hint's place once that one is gone.</summary>
+    private static ObstacleHint BuildObstacleHint(Transform root, UiGroup steeringHint)
     {
-        var hint = Rect(root, "Hint", Bottom, new Vector2(0f, 262f), new Vector2(620f, 120f));
-        Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(620f, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
-        Label(Stretch(hint.Transform, "Text"), "Drag to steer", 66f, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
+        var group = HintPanel(root, "Obstacle Hint", 840f, "Steer around the blocks!", 60f);
+        return group.SceneObject.AddComponent(new ObstacleHint { SteeringHint = steeringHint });
+    }
+
+    /// <summary>
+    /// A gold hint panel with one line of navy text, in a hidden group of its own: above the
+    /// rocket's launcher on a portrait screen, beside the rocket on a landscape one, its right
+    /// edge near the right end of the 1920 units that every landscape canvas is wide.
+    /// </summary>
+    private static UiGroup HintPanel(Transform root, string name, float width, string text, float fontSize)
+    {
+        var hint = Rect(root, name, Bottom, HintPlace, new Vector2(width, 120f));
+        var besideRocket = HintPlace + new Vector2(940f - (width / 2f), 0f);
+        hint.SceneObject.AddComponent(new LandscapePlacement { Portrait = HintPlace, Landscape = besideRocket });
+        Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(width, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
+        Label(Stretch(hint.Transform, "Text"), text, fontSize, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
         return HiddenGroup(hint.SceneObject);
+    }
+
+    /// <summary>The first level's hand under the rocket, swaying along a faint track.</summary>
+    private static SteerHand BuildSteerHand(Transform root)
+    {
+        var area = Rect(root, "Steer Hand", Bottom, new Vector2(0f, 10f), new Vector2(560f, 240f));
+        var group = HiddenGroup(area.SceneObject);
+        Panel(area.Transform, "Track", Bottom, new Vector2(0f, 20f), new Vector2(520f, 18f), UiPalette.NavySoft);
+        var hand = HandShape.Build(area.Transform);
+        return group.SceneObject.AddComponent(new SteerHand { Hand = hand });
     }
 
     private static (UiGroup Group, UiButton Pause) BuildPlaying(Transform root)
@@ -137,18 +173,18 @@ public static class MainUiBuilder
     {
         var group = HiddenGroup(Stretch(root, "Result").SceneObject);
         Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
-        var panel = Panel(group.Transform, "Panel", Centre, new Vector2(0f, -40f), new Vector2(880f, 1120f), UiPalette.Navy);
+        var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(880f, 1000f), UiPalette.Navy);
         var (win, continueButton) = BuildOutcome(panel.Transform, "Win", UiPalette.Green, "<b>Continue</b>");
         var (lose, retry) = BuildOutcome(panel.Transform, "Lose", UiPalette.Red, "<b>Retry</b>");
-        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -70f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
-        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -210f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
+        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -50f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
+        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -175f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
         status.OutlineWidth = 5f;
 
-        var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -10f), 420f, UiPalette.Track);
-        var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 420f, UiPalette.Gold);
+        var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -50f), 380f, UiPalette.Track);
+        var dial = Disc(dialBack.Transform, "Dial", Centre, Vector2.Zero, 380f, UiPalette.Gold);
         dial.Kind = ImageKind.FilledRadial;
         dial.FillAmount = 0f;
-        Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 310f, UiPalette.Navy with { A = 1f });
+        Disc(dialBack.Transform, "Dial Hole", Centre, Vector2.Zero, 280f, UiPalette.Navy with { A = 1f });
         var percent = Label(dialBack.Transform, "Percentage", Centre, Vector2.Zero, new Vector2(300f, 140f), "0%", 96f, UiPalette.Text);
         return new ResultParts(group, level, status, percent, dial, win, continueButton, lose, retry);
     }
@@ -157,8 +193,8 @@ public static class MainUiBuilder
     private static (UiGroup Group, UiButton Button) BuildOutcome(Transform panel, string name, Color color, string caption)
     {
         var group = HiddenGroup(Stretch(panel, name).SceneObject);
-        Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -210f), new Vector2(820f, 160f), color);
-        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 80f), new Vector2(600f, 170f), color, caption, 72f);
+        Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -170f), new Vector2(820f, 160f), color);
+        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f), color, caption, 72f);
         return (group, button);
     }
 
@@ -169,7 +205,7 @@ public static class MainUiBuilder
         var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(960f, 760f), UiPalette.Navy);
         Panel(panel.Transform, "Ribbon", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), UiPalette.Red);
         Label(panel.Transform, "Title", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), "<b>This level could not be loaded</b>", 56f, UiPalette.Text);
-        var text = Label(panel.Transform, "Message", Centre, new Vector2(0f, -70f), new Vector2(880f, 480f), string.Empty, 34f, UiPalette.Text);
+        var text = Label(panel.Transform, "Message", Centre, new Vector2(0f, -70f), new Vector2(880f, 480f), string.Empty, 38f, UiPalette.Text);
         return (group, text);
     }
 

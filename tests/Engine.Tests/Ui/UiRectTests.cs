@@ -16,17 +16,19 @@ public class UiRectTests
         { 540, 960, "stretch-all", new ScreenRect(5f, 10f, 520f, 930f) },
         { 540, 960, "stretch-top", new ScreenRect(25f, 860f, 490f, 75f) },
 
-        // 1280 x 720: scale 0.375 (the height decides), canvas 3413.3 x 1920; anchors take the extra width.
-        { 1280, 720, "top-left", new ScreenRect(7.5f, 671.25f, 75f, 37.5f) },
-        { 1280, 720, "centre", new ScreenRect(565f, 322.5f, 150f, 75f) },
-        { 1280, 720, "bottom-right", new ScreenRect(1238.75f, 3.75f, 37.5f, 37.5f) },
-        { 1280, 720, "stretch-all", new ScreenRect(3.75f, 7.5f, 1265f, 697.5f) },
-        { 1280, 720, "stretch-top", new ScreenRect(18.75f, 645f, 1242.5f, 56.25f) },
+        // 1280 x 720: scale 2/3, the reference turned to 1920 x 1080; the same UI as on a 720 x 1280 portrait screen.
+        { 1280, 720, "top-left", new ScreenRect(13.333f, 633.333f, 133.333f, 66.667f) },
+        { 1280, 720, "centre", new ScreenRect(506.667f, 293.333f, 266.667f, 133.333f) },
+        { 1280, 720, "bottom-right", new ScreenRect(1206.667f, 6.667f, 66.667f, 66.667f) },
+        { 1280, 720, "stretch-all", new ScreenRect(6.667f, 13.333f, 1253.333f, 680f) },
+        { 1280, 720, "stretch-top", new ScreenRect(33.333f, 586.667f, 1213.333f, 100f) },
     };
 
     [Theory]
     [InlineData(540, 960, 0.5f, 1080f, 1920f)]
-    [InlineData(1280, 720, 0.375f, 3413.3333f, 1920f)]
+    [InlineData(1280, 720, 0.6667f, 1920f, 1080f)]
+    [InlineData(1070, 700, 0.5573f, 1920f, 1256.07f)]
+    [InlineData(640, 360, 0.3333f, 1920f, 1080f)]
     [InlineData(1080, 2400, 1f, 1080f, 2400f)]
     public void The_canvas_fits_the_whole_reference_at_one_scale(int width, int height, float scale, float canvasWidth, float canvasHeight)
     {
@@ -102,10 +104,10 @@ public class UiRectTests
         AssertNear(new ScreenRect(490f, 910f, 50f, 50f), Assert.Single(f.CommandsOf(corner)).Rect);
 
         f.Runtime.Input.SetScreen(1280, 720);
-        Assert.Equal(0.375f, f.Canvas.Scale);
+        Assert.Equal(2f / 3f, f.Canvas.Scale, 5);
         f.World.Step();
 
-        AssertNear(new ScreenRect(1242.5f, 682.5f, 37.5f, 37.5f), Assert.Single(f.CommandsOf(corner)).Rect);
+        AssertNear(new ScreenRect(1213.333f, 653.333f, 66.667f, 66.667f), Assert.Single(f.CommandsOf(corner)).Rect);
     }
 
     [Fact]
