@@ -50,9 +50,10 @@ public static class SoundPicture
         {
             var from = (int)((long)x * samples.Length / Width);
             var to = Math.Max(from + 1, (int)((long)(x + 1) * samples.Length / Width));
+            // From the previous column's last sample, so a stretch of one sample still joins its neighbours.
             var low = 1f;
             var high = -1f;
-            for (var i = from; i < to && i < samples.Length; i++)
+            for (var i = Math.Max(0, from - 1); i < to && i < samples.Length; i++)
             {
                 low = MathF.Min(low, samples[i]);
                 high = MathF.Max(high, samples[i]);

@@ -11,7 +11,7 @@ internal static class EffectRecipes
         .Add(new SynthLayer
         {
             Waveform = Waveform.Noise,
-            Cutoff = new Glide(300f, 5_000f, 0.7f),
+            Cutoff = new Glide(400f, 6_000f, 0.6f),
             Envelope = new Envelope(0.06f, 0.3f, 0.55f, 0.45f),
             Length = 0.4f,
             Seed = 11,
@@ -21,7 +21,7 @@ internal static class EffectRecipes
             Pitch = new Glide(90f, 240f, 0.6f),
             Envelope = new Envelope(0.02f, 0.4f, 0.3f, 0.3f),
             Length = 0.35f,
-            Gain = 0.5f,
+            Gain = 0.2f,
         })
         .ToClip(GameSounds.Launch, 0.8f);
 
