@@ -13,12 +13,14 @@ namespace Aerowatch.Engine.Desktop.Audio;
 public sealed class DesktopAudio : IDisposable
 {
     private readonly Runtime _runtime;
+    private readonly AudioMixer _mixer;
     private readonly RaylibSoundOutput? _output;
     private bool _closed;
 
     private DesktopAudio(Runtime runtime, RaylibSoundOutput? output)
     {
         _runtime = runtime;
+        _mixer = AudioMixer.Of(runtime);
         _output = output;
     }
 
@@ -53,7 +55,7 @@ public sealed class DesktopAudio : IDisposable
     /// <summary>Moves the mixer's fades on and tops up the looping streams; allocates nothing.</summary>
     public void Tick()
     {
-        AudioMixer.Of(_runtime).Tick();
+        _mixer.Tick();
         if (!_closed)
         {
             _output?.Feed();
@@ -69,7 +71,7 @@ public sealed class DesktopAudio : IDisposable
         }
 
         _closed = true;
-        AudioMixer.Of(_runtime).Attach(new SoundRecorder(_runtime.Time));
+        _mixer.Attach(new SoundRecorder(_runtime.Time));
         _output.Dispose();
         Raylib.CloseAudioDevice();
     }
