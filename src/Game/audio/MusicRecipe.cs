@@ -5,7 +5,8 @@ namespace Tarvic.Audio;
 
 /// <summary>
 /// The level music: eight bars at 110 bpm in C major (C, Am, F, G, C, Am, Dm, G), a bouncing
-/// bass, off-beat chord stabs, a light lead in the second half and soft off-beat hats. The last
+/// bass, off-beat chord stabs, a light lead (quiet answers in the first half, a tune in the second)
+/// and soft off-beat hats. The last
 /// notes' tails come back in at the start, so the loop point cannot be heard.
 /// </summary>
 internal static class MusicRecipe
@@ -20,6 +21,13 @@ internal static class MusicRecipe
     [
         ["E4", "G4", "C5"], ["E4", "A4", "C5"], ["F4", "A4", "C5"], ["D4", "G4", "B4"],
         ["E4", "G4", "C5"], ["E4", "A4", "C5"], ["D4", "F4", "A4"], ["D4", "G4", "B4"],
+    ];
+
+    // Beat, beats held, note: a quiet two-note answer at the end of each of the first four bars.
+    private static readonly (float Beat, float Beats, string Note)[] Answers =
+    [
+        (2.5f, 0.5f, "G5"), (3f, 1f, "E5"), (6.5f, 0.5f, "A5"), (7f, 1f, "E5"),
+        (10.5f, 0.5f, "A5"), (11f, 1f, "F5"), (14.5f, 0.5f, "B5"), (15f, 1f, "G5"),
     ];
 
     // Beat within the second half, beats held, note: a tune that ends on the fifth and leads back to bar 1.
@@ -56,6 +64,11 @@ internal static class MusicRecipe
         }
 
         var lead = new NoteSequence(LeadVoice, Tempo);
+        foreach (var (beat, beats, note) in Answers)
+        {
+            lead.Add(beat, beats, note, 0.45f);
+        }
+
         var halfway = Bars * BeatsPerBar / 2f;
         foreach (var (beat, beats, note) in Tune)
         {
