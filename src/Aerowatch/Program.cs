@@ -19,6 +19,7 @@ internal static class Program
             ValidateCommand.Create(),
             BalanceCommand.Create(),
             FirstFrameCommand.Create(),
+            SoundsCommand.Create(),
         };
         foreach (var option in play.Options)
         {
