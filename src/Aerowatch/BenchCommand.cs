@@ -16,21 +16,36 @@ internal static class BenchCommand
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var renderScale = CommonOptions.RenderScale();
+        var look = LookOption();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), content.Open(parse))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
-    private static int RunRender(bool json, float renderScale, ContentCatalog content)
+    /// <summary><c>--look</c>: the level measured with the engine's look features on (see <see cref="LookPreview"/>).</summary>
+    public static Option<bool> LookOption() =>
+        new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims and near fade switched on." };
+
+    private static int RunRender(bool json, float renderScale, bool look, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = RenderBench.Run(log, host => GameBench.StartLevelInPlay(host, content), renderScale);
+        var frames = RenderBench.Run(
+            log,
+            host =>
+            {
+                GameBench.StartLevelInPlay(host, content);
+                if (look)
+                {
+                    LookPreview.Apply(host.Runtime);
+                }
+            },
+            renderScale);
         if (frames is null)
         {
             return 2;

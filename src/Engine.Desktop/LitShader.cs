@@ -16,6 +16,10 @@ internal sealed unsafe class LitShader
     private readonly int _fogStart;
     private readonly int _fogEnd;
     private readonly int _opacity;
+    private readonly int _rimColor;
+    private readonly int _rimPower;
+    private readonly int _detailColor;
+    private readonly int _detailScale;
 
     public LitShader(Shader shader)
     {
@@ -31,6 +35,10 @@ internal sealed unsafe class LitShader
         _fogStart = Raylib.GetShaderLocation(shader, "fogStart");
         _fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
         _opacity = Raylib.GetShaderLocation(shader, "opacity");
+        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
+        _rimPower = Raylib.GetShaderLocation(shader, "rimPower");
+        _detailColor = Raylib.GetShaderLocation(shader, "detailColor");
+        _detailScale = Raylib.GetShaderLocation(shader, "detailScale");
     }
 
     public Shader Shader { get; }
@@ -50,10 +58,19 @@ internal sealed unsafe class LitShader
         Set(_fogEnd, fogEnd, ShaderUniformDataType.Float);
     }
 
-    public void SetSurface(Vector4 emission, float opacity)
+    public void SetSurface(Vector4 emission, float opacity, Vector4 rimColor, float rimPower)
     {
         Set(_emission, emission, ShaderUniformDataType.Vec4);
         Set(_opacity, opacity, ShaderUniformDataType.Float);
+        Set(_rimColor, rimColor, ShaderUniformDataType.Vec4);
+        Set(_rimPower, rimPower, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The ground's second colour and the patches per world unit.</summary>
+    public void SetDetail(Vector4 detailColor, float detailScale)
+    {
+        Set(_detailColor, detailColor, ShaderUniformDataType.Vec4);
+        Set(_detailScale, detailScale, ShaderUniformDataType.Float);
     }
 
     private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged

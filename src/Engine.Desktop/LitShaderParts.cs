@@ -2,7 +2,7 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// GLSL pieces the lit shaders share, whether they light at each vertex (flat faces) or at each
-/// pixel (smooth faces): the light, the fog, the dithered fade and the normal of an instance.
+/// pixel (smooth faces): the light, the rim, the fog, the dithered fade, the ground's patches and the normal of an instance.
 /// </summary>
 internal static class LitShaderParts
 {
@@ -14,11 +14,58 @@ internal static class LitShaderParts
         uniform vec3 lightDirection;
         uniform vec4 lightColor;
         uniform vec4 ambientColor;
-        vec4 lit(vec3 normal, vec4 color)
+        vec4 litSurface(vec3 normal, vec4 surface)
         {
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 base = colDiffuse.rgb * color.rgb;
-            return vec4(base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, colDiffuse.a * color.a);
+            return vec4(surface.rgb * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, surface.a);
+        }
+
+        vec4 lit(vec3 normal, vec4 color)
+        {
+            return litSurface(normal, colDiffuse * color);
+        }
+
+        """;
+
+    /// <summary>
+    /// The outline glow of "_RimColor", strongest where the surface turns away from the viewer;
+    /// nothing for a surface without one. It needs "viewPosition" declared before it.
+    /// </summary>
+    public const string Rim = """
+
+        uniform vec4 rimColor;
+        uniform float rimPower;
+        vec3 rim(vec3 normal, vec3 position)
+        {
+            if (rimColor.a <= 0.0)
+            {
+                return vec3(0.0);
+            }
+
+            float facing = max(dot(normal, normalize(viewPosition - position)), 0.0);
+            return rimColor.rgb * (rimColor.a * pow(1.0 - facing, rimPower));
+        }
+
+        """;
+
+    /// <summary>Soft value-noise patches over the world's horizontal plane, 0 to 1, about one cell per unit of <c>p</c>.</summary>
+    public const string Patches = """
+
+        float cellHash(vec2 cell)
+        {
+            vec3 p = fract(vec3(cell.xyx) * 0.1031);
+            p += dot(p, p.yzx + 33.33);
+            return fract((p.x + p.y) * p.z);
+        }
+
+        float patches(vec2 p)
+        {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            float bottom = mix(cellHash(cell), cellHash(cell + vec2(1.0, 0.0)), f.x);
+            float top = mix(cellHash(cell + vec2(0.0, 1.0)), cellHash(cell + vec2(1.0, 1.0)), f.x);
+            return mix(bottom, top, f.y);
         }
 
         """;

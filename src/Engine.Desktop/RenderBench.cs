@@ -175,7 +175,7 @@ public static class RenderBench
             var light = _list.Lights.Length > 0 ? _list.Lights[0] : new LightDraw(-Axes.Up, Rendering.Color.White, 1f);
             _shader.SetScene(light.Direction, new Vector4(light.Color.R, light.Color.G, light.Color.B, 1f) * light.Intensity,
                 new Vector4(0.4f, 0.4f, 0.45f, 1f), _list.CameraPosition, false, Vector4.Zero, 0f, 1f);
-            _shader.SetSurface(Vector4.Zero, 1f);
+            _shader.SetSurface(Vector4.Zero, 1f, Vector4.Zero, 1f);
             Rlgl.EnableBackfaceCulling();
             for (var i = 0; i < _transforms.Length; i++)
             {

@@ -20,11 +20,19 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Batches this large or larger go through one instanced call.</summary>
     private const int InstancingThreshold = 8;
 
+    private const float DefaultRimPower = 3f;
+
+    /// <summary>The ground's second colour when its material has none: "_Color" a shade darker.</summary>
+    private const float DefaultDetailShade = 0.8f;
+
+    private const float DefaultDetailScale = 0.1f;
+
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes;
     private Raylib_cs.Material _litMaterial;
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
+    private readonly BlobShadowPass _blobShadows = new();
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
@@ -65,6 +73,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Rlgl.EnableBackfaceCulling();
             DrawMeshes(list);
             Rlgl.DisableBackfaceCulling();
+            SkyPass.Draw(list, _shaders.Sky);
+            _blobShadows.Draw(list.BlobShadows);
             DrawTrails(list);
             DrawParticles(list);
             DrawSprites(list);
@@ -82,6 +92,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _blobShadows.Dispose();
         Raylib.UnloadTexture(_white);
     }
 
@@ -127,45 +138,95 @@ internal sealed unsafe class SceneDrawer : IDisposable
             }
 
             var unlit = batch.Material?.Shader == ShaderNames.Unlit;
-            var faded = OpacityOf(batch.Material) < 1f;
-            var flat = batch.Mesh.HasFlatFaces;
+            var opacity = OpacityOf(batch.Material);
             var worlds = list.WorldsOf(batch);
-            var instanced = (faded, flat) switch
+            if (list.AnyNearFade && AnyBelowOne(list.NearOpacitiesOf(batch)))
             {
-                (false, true) => _shaders.LitInstanced,
-                (true, true) => _shaders.LitFadedInstanced,
-                (false, false) => _shaders.SmoothLitInstanced,
-                (true, false) => _shaders.SmoothLitFadedInstanced,
-            };
-            if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit)
+                DrawNearFaded(list, batch, mesh, unlit, opacity);
+                continue;
+            }
+
+            var instanced = InstancedShader(opacity < 1f, batch.Mesh.HasFlatFaces);
+            if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit && !IsGround(batch.Material))
             {
-                Prepare(ref _instancedMaterial, instanced, batch.Material, unlit);
+                Prepare(ref _instancedMaterial, instanced, batch.Material, unlit, opacity);
                 DrawInstanced(mesh, worlds);
                 MeshDrawCalls++;
                 continue;
             }
 
-            var single = (faded, flat) switch
-            {
-                (false, true) => _shaders.Lit,
-                (true, true) => _shaders.LitFaded,
-                (false, false) => _shaders.SmoothLit,
-                (true, false) => _shaders.SmoothLitFaded,
-            };
-            Prepare(ref _litMaterial, single, batch.Material, unlit);
+            var single = SingleShader(batch.Material, opacity < 1f, batch.Mesh.HasFlatFaces);
+            Prepare(ref _litMaterial, single, batch.Material, unlit, opacity);
             foreach (var world in worlds)
             {
                 Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(world));
             }
 
             MeshDrawCalls += worlds.Length;
-
             if (unlit)
             {
                 SetSceneUniforms(list, single);
             }
         }
     }
+
+    /// <summary>A batch with draws near the camera: one call each, every one with its own fade.</summary>
+    private void DrawNearFaded(RenderList list, MeshBatch batch, Raylib_cs.Mesh mesh, bool unlit, float opacity)
+    {
+        var worlds = list.WorldsOf(batch);
+        var near = list.NearOpacitiesOf(batch);
+        for (var i = 0; i < worlds.Length; i++)
+        {
+            var shown = opacity * near[i];
+            if (shown <= 0f)
+            {
+                continue;
+            }
+
+            var shader = SingleShader(batch.Material, shown < 1f, batch.Mesh.HasFlatFaces);
+            Prepare(ref _litMaterial, shader, batch.Material, unlit, shown);
+            Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(worlds[i]));
+            MeshDrawCalls++;
+            if (unlit)
+            {
+                SetSceneUniforms(list, shader);
+            }
+        }
+    }
+
+    private static bool AnyBelowOne(ReadOnlySpan<float> values)
+    {
+        foreach (var value in values)
+        {
+            if (value < 1f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private LitShader InstancedShader(bool faded, bool flat) => (faded, flat) switch
+    {
+        (false, true) => _shaders.LitInstanced,
+        (true, true) => _shaders.LitFadedInstanced,
+        (false, false) => _shaders.SmoothLitInstanced,
+        (true, false) => _shaders.SmoothLitFadedInstanced,
+    };
+
+    // A fading ground takes the standard faded shader: the ground's own has no dither, which keeps its early depth test.
+    private LitShader SingleShader(EngineMaterial? material, bool faded, bool flat) =>
+        !faded && IsGround(material) && _shaders.Ground.IsCompiled ? _shaders.Ground
+        : (faded, flat) switch
+        {
+            (false, true) => _shaders.Lit,
+            (true, true) => _shaders.LitFaded,
+            (false, false) => _shaders.SmoothLit,
+            (true, false) => _shaders.SmoothLitFaded,
+        };
+
+    private static bool IsGround(EngineMaterial? material) => material?.Shader == ShaderNames.Ground;
 
     private void DrawInstanced(Raylib_cs.Mesh mesh, ReadOnlySpan<Matrix4x4> worlds)
     {
@@ -188,13 +249,24 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static float OpacityOf(EngineMaterial? material) =>
         material is not null && material.TryGetFloat(EngineMaterial.OpacityId, out var value) ? value : 1f;
 
-    private static void Prepare(ref Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit)
+    private static void Prepare(ref Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit, float opacity)
     {
         target.Shader = shader.Shader;
         var color = material?.Color ?? EngineColor.White;
         target.Maps[(int)MaterialMapIndex.Albedo].Color = ToWindowColor(color);
         var emission = material is null ? Vector4.Zero : ToVector(material.EmissionColor);
-        shader.SetSurface(emission, OpacityOf(material));
+        var rim = material is not null && material.TryGetColor(EngineMaterial.RimColorId, out var rimColor) ? ToVector(rimColor) : Vector4.Zero;
+        var rimPower = material is not null && material.TryGetFloat(EngineMaterial.RimPowerId, out var power) ? power : DefaultRimPower;
+        shader.SetSurface(emission, opacity, rim, rimPower);
+        if (material is not null && IsGround(material))
+        {
+            var detail = material.TryGetColor(EngineMaterial.DetailColorId, out var detailColor)
+                ? detailColor
+                : new EngineColor(color.R * DefaultDetailShade, color.G * DefaultDetailShade, color.B * DefaultDetailShade, color.A);
+            var scale = material.TryGetFloat(EngineMaterial.DetailScaleId, out var detailScale) ? detailScale : DefaultDetailScale;
+            shader.SetDetail(ToVector(detail), scale);
+        }
+
         if (unlit)
         {
             shader.SetScene(Axes.Up, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
@@ -228,35 +300,24 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawTrails(RenderList list)
     {
-        var eye = list.CameraPosition;
         var vertices = list.TrailVertices;
         Rlgl.SetTexture(_white.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var strip in list.TrailStrips)
         {
+            // Neighbouring quads share their edge, so the ribbon has neither gaps nor folds.
             for (var i = strip.Start; i < strip.Start + strip.Count - 1; i++)
             {
                 var a = vertices[i];
                 var b = vertices[i + 1];
-                var along = b.Position - a.Position;
-                if (along.LengthSquared() < 1e-10f)
-                {
-                    continue;
-                }
-
-                var side = Vector3.Cross(along, eye - a.Position);
-                if (side.LengthSquared() < 1e-10f)
-                {
-                    continue;
-                }
-
-                side = Vector3.Normalize(side);
+                var sideA = a.Side * (a.Width * 0.5f);
+                var sideB = b.Side * (b.Width * 0.5f);
                 Color(a.Color);
-                Vertex(a.Position - (side * (a.Width * 0.5f)), 0f, 0f);
-                Vertex(a.Position + (side * (a.Width * 0.5f)), 0f, 1f);
+                Vertex(a.Position - sideA, 0f, 0f);
+                Vertex(a.Position + sideA, 0f, 1f);
                 Color(b.Color);
-                Vertex(b.Position + (side * (b.Width * 0.5f)), 1f, 1f);
-                Vertex(b.Position - (side * (b.Width * 0.5f)), 1f, 0f);
+                Vertex(b.Position + sideB, 1f, 1f);
+                Vertex(b.Position - sideB, 1f, 0f);
             }
         }
 

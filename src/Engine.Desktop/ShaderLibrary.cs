@@ -14,6 +14,7 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
     private readonly List<Shader> _owned = [];
     private LitShader[]? _allLit;
     private GradientShader? _gradient;
+    private SkyShader? _sky;
 
     /// <summary>The lit shader for opaque flat-faced surfaces, lit at each vertex.</summary>
     public LitShader Lit => Compiled[0];
@@ -36,6 +37,9 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
 
     public LitShader SmoothLitFadedInstanced => Compiled[7];
 
+    /// <summary>The ground's shader, lit at each pixel with patches of a second colour; opaque, one draw at a time.</summary>
+    public LitShader Ground => Compiled[8];
+
     /// <summary>Every lit shader, for the uniforms they all share.</summary>
     public ReadOnlySpan<LitShader> AllLit => Compiled;
 
@@ -52,7 +56,10 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
         new LitShader(Load("Standard (smooth, faded)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true))),
         Instanced("Standard (smooth, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false)),
         Instanced("Standard (smooth, faded, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true)),
+        new LitShader(Load("Ground", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.GroundFragment)),
     ];
+
+    public SkyShader Sky => _sky ??= new SkyShader(Load("Sky", SkyShaderSources.Vertex, SkyShaderSources.Fragment));
 
     public void Dispose()
     {

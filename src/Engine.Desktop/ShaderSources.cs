@@ -2,7 +2,7 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// GLSL 3.30 sources of the desktop's shaders. The lit shaders here light at each vertex, which
-/// lights flat-faced meshes exactly as per pixel would (smooth ones use
+/// lights flat-faced meshes exactly as per pixel would (the rim, too, is worked out at each vertex) (smooth ones use
 /// <see cref="SmoothLitShaderSources"/>), then fog and fade at each pixel (<see cref="LitShaderParts"/>).
 /// </summary>
 internal static class ShaderSources
@@ -15,13 +15,16 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPosition;
         out vec3 fragPosition;
         out vec4 fragLit;
-        """ + LitShaderParts.Light + """
+        """ + LitShaderParts.Light + LitShaderParts.Rim + """
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragLit = lit(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLit = lit(normal, vertexColor);
+            fragLit.rgb += rim(normal, fragPosition);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -33,14 +36,17 @@ internal static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 viewPosition;
         out vec3 fragPosition;
         out vec4 fragLit;
-        """ + LitShaderParts.Light + LitShaderParts.InstanceNormal + """
+        """ + LitShaderParts.Light + LitShaderParts.Rim + LitShaderParts.InstanceNormal + """
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragLit = lit(instanceNormal(instanceTransform, vertexNormal), vertexColor);
+            vec3 normal = instanceNormal(instanceTransform, vertexNormal);
+            fragLit = lit(normal, vertexColor);
+            fragLit.rgb += rim(normal, fragPosition);
             gl_Position = mvp * world;
         }
         """;

@@ -1,0 +1,95 @@
+using Aerowatch.Engine;
+using Aerowatch.Engine.Rendering;
+
+namespace Aerowatch;
+
+/// <summary>
+/// <c>--look</c> on <c>bench --render</c> and <c>screenshot</c>: the engine's look features
+/// switched on over whatever level is showing, to see and measure them before the game sets them
+/// itself. The sky takes the camera's background as its horizon and the fog follows it; the widest
+/// mesh becomes patched ground; every model that moves in play (kept out of the scenery merge)
+/// gets a rim and a blob shadow on that ground; the main camera fades what passes its lens.
+/// </summary>
+internal static class LookPreview
+{
+    private const float NearFadeDistance = 3f;
+
+    /// <summary>Switches the features on for what is in the scenes now; models met before are left as they are.</summary>
+    public static void Apply(Runtime runtime)
+    {
+        var environment = runtime.Service<RenderEnvironment>();
+        var camera = runtime.Service<CameraRegistry>().Main;
+        var sky = environment.Sky;
+        sky.Enabled = true;
+        if (camera is not null)
+        {
+            sky.HorizonColor = camera.BackgroundColor;
+            sky.TopColor = new Color(camera.BackgroundColor.R * 0.45f, camera.BackgroundColor.G * 0.6f, camera.BackgroundColor.B * 0.95f);
+            camera.NearFadeDistance = NearFadeDistance;
+        }
+
+        environment.Fog.FollowsSkyHorizon = true;
+        var renderers = runtime.FindAll<MeshRenderer>();
+        var ground = Widest(renderers);
+        if (ground is null)
+        {
+            return;
+        }
+
+        if (ground.SharedMaterial?.Shader != ShaderNames.Ground)
+        {
+            ground.Material.Shader = ShaderNames.Ground;
+        }
+
+        var groundHeight = ground.WorldBounds.Max.Y;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mergeable || renderer == ground)
+            {
+                continue;
+            }
+
+            if (!renderer.Material.HasProperty(Material.RimColorId))
+            {
+                renderer.Material.SetColor(Material.RimColorId, new Color(1f, 1f, 1f, 0.6f));
+            }
+
+            var model = renderer.Transform.Parent ?? renderer.Transform;
+            if (model.SceneObject.GetComponent<BlobShadow>() is null)
+            {
+                var size = ModelBounds(model).Size;
+                var shadow = model.SceneObject.AddComponent<BlobShadow>();
+                shadow.Radius = MathF.Max(0.5f, MathF.Max(size.X, size.Z) * 0.8f);
+                shadow.GroundHeight = groundHeight;
+            }
+        }
+    }
+
+    private static BoundingBox ModelBounds(Engine.Scenes.Transform model)
+    {
+        var parts = model.SceneObject.GetComponentsInChildren<MeshRenderer>();
+        var bounds = parts[0].WorldBounds;
+        foreach (var part in parts)
+        {
+            bounds = bounds.Encapsulate(part.WorldBounds);
+        }
+
+        return bounds;
+    }
+
+    private static MeshRenderer? Widest(List<MeshRenderer> renderers)
+    {
+        MeshRenderer? widest = null;
+        var most = 0f;
+        foreach (var renderer in renderers)
+        {
+            var size = renderer.WorldBounds.Size;
+            if (size.X * size.Z > most)
+            {
+                (widest, most) = (renderer, size.X * size.Z);
+            }
+        }
+
+        return widest;
+    }
+}
