@@ -17,11 +17,12 @@ internal static class BenchCommand
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var renderScale = CommonOptions.RenderScale();
         var look = LookOption();
+        var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, shadowMap };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), content.Open(parse))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), parse.GetValue(shadowMap), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
@@ -31,7 +32,7 @@ internal static class BenchCommand
     public static Option<bool> LookOption() =>
         new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims and near fade switched on." };
 
-    private static int RunRender(bool json, float renderScale, bool look, ContentCatalog content)
+    private static int RunRender(bool json, float renderScale, bool look, bool shadowMap, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
@@ -39,6 +40,7 @@ internal static class BenchCommand
             log,
             host =>
             {
+                CommonOptions.ApplyShadowMap(host.Runtime, shadowMap);
                 GameBench.StartLevelInPlay(host, content);
                 if (look)
                 {

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Aerowatch.Engine;
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Services;
 
 namespace Aerowatch;
 
@@ -8,11 +10,18 @@ namespace Aerowatch;
 /// switched on over whatever level is showing, to see and measure them before the game sets them
 /// itself. The sky takes the camera's background as its horizon and the fog follows it; the widest
 /// mesh becomes patched ground; every model that moves in play (kept out of the scenery merge)
-/// gets a rim and a blob shadow on that ground; the main camera fades what passes its lens.
+/// gets a rim and a blob shadow on that ground; off-screen markers get an icon; the main camera fades what passes its lens.
 /// </summary>
 internal static class LookPreview
 {
     private const float NearFadeDistance = 3f;
+
+    /// <summary>A jet seen from above, nose up, for the off-screen markers.</summary>
+    private static readonly Vector2[] JetIcon =
+    [
+        new(0.5f, 1f), new(0.62f, 0.55f), new(1f, 0.3f), new(1f, 0.2f), new(0.6f, 0.25f), new(0.66f, 0.05f),
+        new(0.5f, 0.1f), new(0.34f, 0.05f), new(0.4f, 0.25f), new(0f, 0.2f), new(0f, 0.3f), new(0.38f, 0.55f),
+    ];
 
     /// <summary>Switches the features on for what is in the scenes now; models met before are left as they are.</summary>
     public static void Apply(Runtime runtime)
@@ -29,6 +38,14 @@ internal static class LookPreview
         }
 
         environment.Fog.FollowsSkyHorizon = true;
+        foreach (var marker in runtime.FindAll<OffScreenMarker>())
+        {
+            if (marker.IconOutline.IsEmpty)
+            {
+                marker.IconOutline = JetIcon;
+            }
+        }
+
         var renderers = runtime.FindAll<MeshRenderer>();
         var ground = Widest(renderers);
         if (ground is null)

@@ -23,10 +23,11 @@ internal static class ScreenshotCommand
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
         var look = BenchCommand.LookOption();
+        var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, look,
+            output, frames, size, renderScale, level, state, showcase, autoplay, look, shadowMap,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -35,7 +36,7 @@ internal static class ScreenshotCommand
             parse.GetValue(size),
             parse.GetValue(renderScale),
             content.Open(parse),
-            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(look)))));
+            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(look), parse.GetValue(shadowMap)))));
         return command;
     }
 
@@ -51,6 +52,7 @@ internal static class ScreenshotCommand
         log.AddSink(new ConsoleLogSink());
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
+        CommonOptions.ApplyShadowMap(runtime, scene.ShadowMap);
         try
         {
             if (scene.Showcase)
@@ -111,6 +113,6 @@ internal static class ScreenshotCommand
         }
     };
 
-    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene, with the look features or without.</summary>
-    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay, bool Look);
+    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene, with the look features or without, with a shadow map or without.</summary>
+    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay, bool Look, bool ShadowMap);
 }

@@ -2,7 +2,7 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// GLSL pieces the lit shaders share, whether they light at each vertex (flat faces) or at each
-/// pixel (smooth faces): the light, the rim, the fog, the dithered fade, the ground's patches and the normal of an instance.
+/// pixel (smooth faces): the light, the rim, the shadow map, the fog, the dithered fade, the ground's patches and the normal of an instance.
 /// </summary>
 internal static class LitShaderParts
 {
@@ -14,10 +14,15 @@ internal static class LitShaderParts
         uniform vec3 lightDirection;
         uniform vec4 lightColor;
         uniform vec4 ambientColor;
-        vec4 litSurface(vec3 normal, vec4 surface)
+        vec3 lightAt(vec3 normal)
         {
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            return vec4(surface.rgb * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, surface.a);
+            return ambientColor.rgb + lightColor.rgb * diffuse;
+        }
+
+        vec4 litSurface(vec3 normal, vec4 surface)
+        {
+            return vec4(surface.rgb * lightAt(normal) + emission.rgb, surface.a);
         }
 
         vec4 lit(vec3 normal, vec4 color)
@@ -91,6 +96,36 @@ internal static class LitShaderParts
 
         """;
 
+    /// <summary>
+    /// The share of light a point gets through the shadow map: 1 in a shader built without
+    /// shadows (see <see cref="WithShadows"/>), outside the map, or where nothing nearer the light
+    /// covers the point; one sample, with a small bias against surfaces shadowing themselves.
+    /// </summary>
+    public const string Shadow = """
+
+        #ifdef SHADOWED
+        uniform mat4 lightViewProjection;
+        uniform sampler2D shadowMap;
+        uniform float shadowStrength;
+        #endif
+        float shadowLight(vec3 position)
+        {
+        #ifdef SHADOWED
+            vec4 clip = lightViewProjection * vec4(position, 1.0);
+            vec3 coords = clip.xyz / clip.w * 0.5 + 0.5;
+            if (any(lessThan(coords, vec3(0.0))) || any(greaterThan(coords, vec3(1.0))))
+            {
+                return 1.0;
+            }
+
+            return coords.z - 0.003 > texture(shadowMap, coords.xy).r ? 1.0 - shadowStrength : 1.0;
+        #else
+            return 1.0;
+        #endif
+        }
+
+        """;
+
     /// <summary>The 4x4 Bayer threshold of a pixel, for the fade driven by "_Opacity".</summary>
     public const string Dither = """
 
@@ -120,6 +155,13 @@ internal static class LitShaderParts
 
     private const string FadeMarker = "// fade";
     private const string FadeDiscard = "if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;";
+
+    /// <summary>
+    /// A lit shader's source built to look shadows up in the shadow map, or not: the software
+    /// rasteriser runs both sides of a branch, so a shader without shadows must not hold the lookup.
+    /// </summary>
+    public static string WithShadows(string source, bool shadowed) =>
+        shadowed ? source.Replace("#version 330\n", "#version 330\n#define SHADOWED\n", StringComparison.Ordinal) : source;
 
     /// <summary>
     /// A lit fragment shader's source with its "// fade" line made the dithered drop, or nothing.

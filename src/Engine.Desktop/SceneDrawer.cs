@@ -33,6 +33,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
     private readonly BlobShadowPass _blobShadows = new();
+    private readonly ShadowMapPass _shadowMap;
+    private bool _shadowed;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
@@ -42,6 +44,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _shaders = shaders;
         _meshes = new MeshCache(log);
+        _shadowMap = new ShadowMapPass(log);
         // Each draw sets the shader it needs, so none is compiled before a 3D view is drawn.
         _litMaterial = Raylib.LoadMaterialDefault();
         _instancedMaterial = Raylib.LoadMaterialDefault();
@@ -89,10 +92,21 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
+    /// <summary>Draws the frame's shadow map, if it has one; before the view, outside any off-screen target the view is drawn into.</summary>
+    public void DrawShadowMap(RenderList list)
+    {
+        _shadowed = list.HasCamera && _shadowMap.Draw(list, _meshes);
+        _shaders.Shadowed = _shadowed;
+        var map = _shadowed ? _shadowMap.Depth : default;
+        _litMaterial.Maps[(int)LitShader.ShadowMapIndex].Texture = map;
+        _instancedMaterial.Maps[(int)LitShader.ShadowMapIndex].Texture = map;
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();
         _blobShadows.Dispose();
+        _shadowMap.Dispose();
         Raylib.UnloadTexture(_white);
     }
 
@@ -104,8 +118,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
-    private static void SetSceneUniforms(RenderList list, LitShader shader)
+    private void SetSceneUniforms(RenderList list, LitShader shader)
     {
+        if (_shadowed)
+        {
+            shader.SetShadow(list.ShadowMap.LightViewProjection, list.ShadowMap.Strength);
+        }
+
         var direction = new Vector3(0.3f, -1f, 0.4f);
         var light = Vector4.Zero;
         if (list.Lights.Length > 0)
@@ -270,6 +289,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (unlit)
         {
             shader.SetScene(Axes.Up, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
+            shader.SetShadow(Matrix4x4.Identity, 0f);
         }
     }
 

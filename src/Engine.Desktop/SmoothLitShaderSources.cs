@@ -32,7 +32,7 @@ internal static class SmoothLitShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -57,34 +57,13 @@ internal static class SmoothLitShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         out vec4 finalColor;
-        """ + LitShaderParts.Light + LitShaderParts.Fog + LitShaderParts.Rim + LitShaderParts.Dither + """
+        """ + LitShaderParts.Light + LitShaderParts.Fog + LitShaderParts.Rim + LitShaderParts.Shadow + LitShaderParts.Dither + """
         void main()
         {
             // fade
             vec3 normal = normalize(fragNormal);
             vec4 color = lit(normal, fragColor);
-            color.rgb += rim(normal, fragPosition);
-            finalColor = vec4(fogged(color.rgb, fragPosition), color.a);
-        }
-        """;
-
-    /// <summary>
-    /// The ground's fragment shader: lit at each pixel like the smooth surfaces, its colour mixed
-    /// from "_Color" and "_DetailColor" by patches over the world's horizontal plane.
-    /// </summary>
-    public const string GroundFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform vec4 detailColor;
-        uniform float detailScale;
-        out vec4 finalColor;
-        """ + LitShaderParts.Light + LitShaderParts.Fog + LitShaderParts.Patches + """
-        void main()
-        {
-            vec4 surface = mix(colDiffuse, detailColor, patches(fragPosition.xz * detailScale)) * fragColor;
-            vec4 color = litSurface(normalize(fragNormal), surface);
+            color.rgb = color.rgb * shadowLight(fragPosition) + rim(normal, fragPosition);
             finalColor = vec4(fogged(color.rgb, fragPosition), color.a);
         }
         """;

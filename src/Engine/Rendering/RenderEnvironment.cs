@@ -18,6 +18,9 @@ public sealed class RenderEnvironment
     /// <summary>The sky behind the world; off until enabled.</summary>
     public SkySettings Sky { get; } = new();
 
+    /// <summary>Shadows cast by the main directional light; off until enabled.</summary>
+    public ShadowMapSettings ShadowMap { get; } = new();
+
     /// <summary>The enabled directional lights, in the order they were enabled.</summary>
     public IReadOnlyList<DirectionalLight> Lights => _lights;
 

@@ -75,6 +75,9 @@ public sealed class RenderList
     /// <summary>The sky behind the world; its <see cref="SkyDraw.Enabled"/> is false when there is none.</summary>
     public SkyDraw Sky { get; private set; }
 
+    /// <summary>The shadow map to draw and shade with; its <see cref="ShadowMapDraw.Enabled"/> is false without one or without a light.</summary>
+    public ShadowMapDraw ShadowMap { get; private set; }
+
     /// <summary>The discs of every blob shadow that shows, to be drawn in one go.</summary>
     public ReadOnlySpan<BlobShadowDraw> BlobShadows => _blobShadows.Span;
 
@@ -172,5 +175,9 @@ public sealed class RenderList
         var towardsSun = lights.Count > 0 ? -lights[0].Direction : Axes.Up;
         Sky = new SkyDraw(
             sky.Enabled, sky.TopColor, sky.HorizonColor, sky.GroundColor ?? sky.HorizonColor, towardsSun, sky.SunColor, sky.SunSize, sky.SunHaloSize, sky.SunStrength);
+        var shadows = environment.ShadowMap;
+        ShadowMap = shadows.Enabled && lights.Count > 0 && HasCamera
+            ? ShadowMapDraw.For(shadows.Extent, shadows.Strength, lights[0].Direction, CameraPosition, CameraForward)
+            : default;
     }
 }

@@ -21,7 +21,7 @@ public static class ShaderNames
     /// space, so that a large flat surface reads as ground: "_Color" mixed with "_DetailColor"
     /// (when unset, a slightly darker "_Color") by a smooth noise whose patches are about
     /// 1 / "_DetailScale" world units across (0.1 when unset). The patches follow the world's
-    /// horizontal axes, so the surface should face up.
+    /// horizontal axes and its light is worked out at each vertex, so the surface should be flat and face up.
     /// </summary>
     public const string Ground = "Ground";
 
