@@ -28,9 +28,9 @@ internal static class BenchCommand
         return command;
     }
 
-    /// <summary><c>--look</c>: the level measured with the engine's look features on (see <see cref="LookPreview"/>).</summary>
+    /// <summary><c>--look</c>: the level measured again with the engine's look features off and on in turns (see <see cref="LookPreview"/>).</summary>
     public static Option<bool> LookOption() =>
-        new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims and near fade switched on." };
+        new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims, marker icons and near fade switched on (bench --render: measure it with them off and on in turns)." };
 
     private static int RunRender(bool json, float renderScale, bool look, bool shadowMap, ContentCatalog content)
     {
@@ -42,12 +42,9 @@ internal static class BenchCommand
             {
                 CommonOptions.ApplyShadowMap(host.Runtime, shadowMap);
                 GameBench.StartLevelInPlay(host, content);
-                if (look)
-                {
-                    LookPreview.Apply(host.Runtime);
-                }
             },
-            renderScale);
+            renderScale,
+            look ? LookPreview.Switch : null);
         if (frames is null)
         {
             return 2;
@@ -96,7 +93,10 @@ internal static class BenchCommand
     private static string LevelLines(RenderFigures frames) => string.Join(
         Environment.NewLine,
         frames.Levels.Select(static l =>
-            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
+            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"
+            + (l.FeaturedInTurns is { } featured
+                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with the look features {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
+                : string.Empty)));
 
     private static int Run(bool json, ContentCatalog content)
     {

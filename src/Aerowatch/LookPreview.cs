@@ -14,7 +14,7 @@ namespace Aerowatch;
 /// </summary>
 internal static class LookPreview
 {
-    private const float NearFadeDistance = 3f;
+    private const float NearFadeDistance = 1.5f;
 
     /// <summary>A jet seen from above, nose up, for the off-screen markers.</summary>
     private static readonly Vector2[] JetIcon =
@@ -23,21 +23,29 @@ internal static class LookPreview
         new(0.5f, 0.1f), new(0.34f, 0.05f), new(0.4f, 0.25f), new(0f, 0.2f), new(0f, 0.3f), new(0.38f, 0.55f),
     ];
 
-    /// <summary>Switches the features on for what is in the scenes now; models met before are left as they are.</summary>
-    public static void Apply(Runtime runtime)
+    private static readonly Color Rim = new(1f, 1f, 1f, 0.6f);
+
+    /// <summary>Switches the features on for what is in the scenes now.</summary>
+    public static void Apply(Runtime runtime) => Switch(runtime, on: true);
+
+    /// <summary>
+    /// Switches the features on, or back off to the plain look (the rims left at no strength),
+    /// so that the bench can measure both in turns in one window.
+    /// </summary>
+    public static void Switch(Runtime runtime, bool on)
     {
         var environment = runtime.Service<RenderEnvironment>();
         var camera = runtime.Service<CameraRegistry>().Main;
         var sky = environment.Sky;
-        sky.Enabled = true;
+        sky.Enabled = on;
         if (camera is not null)
         {
             sky.HorizonColor = camera.BackgroundColor;
             sky.TopColor = new Color(camera.BackgroundColor.R * 0.45f, camera.BackgroundColor.G * 0.6f, camera.BackgroundColor.B * 0.95f);
-            camera.NearFadeDistance = NearFadeDistance;
+            camera.NearFadeDistance = on ? NearFadeDistance : 0f;
         }
 
-        environment.Fog.FollowsSkyHorizon = true;
+        environment.Fog.FollowsSkyHorizon = on;
         foreach (var marker in runtime.FindAll<OffScreenMarker>())
         {
             if (marker.IconOutline.IsEmpty)
@@ -53,9 +61,10 @@ internal static class LookPreview
             return;
         }
 
-        if (ground.SharedMaterial?.Shader != ShaderNames.Ground)
+        var groundShader = on ? ShaderNames.Ground : ShaderNames.Standard;
+        if (ground.SharedMaterial?.Shader != groundShader)
         {
-            ground.Material.Shader = ShaderNames.Ground;
+            ground.Material.Shader = groundShader;
         }
 
         var groundHeight = ground.WorldBounds.Max.Y;
@@ -66,18 +75,25 @@ internal static class LookPreview
                 continue;
             }
 
-            if (!renderer.Material.HasProperty(Material.RimColorId))
+            var rim = on ? Rim : Rim with { A = 0f };
+            if (renderer.Material.GetColor(Material.RimColorId) != rim)
             {
-                renderer.Material.SetColor(Material.RimColorId, new Color(1f, 1f, 1f, 0.6f));
+                renderer.Material.SetColor(Material.RimColorId, rim);
             }
 
             var model = renderer.Transform.Parent ?? renderer.Transform;
-            if (model.SceneObject.GetComponent<BlobShadow>() is null)
+            var shadow = model.SceneObject.GetComponent<BlobShadow>();
+            if (shadow is null && on)
             {
                 var size = ModelBounds(model).Size;
-                var shadow = model.SceneObject.AddComponent<BlobShadow>();
+                shadow = model.SceneObject.AddComponent<BlobShadow>();
                 shadow.Radius = MathF.Max(0.5f, MathF.Max(size.X, size.Z) * 0.8f);
                 shadow.GroundHeight = groundHeight;
+            }
+
+            if (shadow is not null)
+            {
+                shadow.Enabled = on;
             }
         }
     }
