@@ -61,14 +61,17 @@ internal sealed unsafe class SkyShader
 
     private static Vector4 SunShape(float discDegrees, float haloDegrees)
     {
-        // A disc of no size gets edges no direction reaches.
-        var (outer, inner) = discDegrees > 0f
-            ? (MathF.Cos(discDegrees * (1f + DiscEdge) * DegToRad), MathF.Cos(discDegrees * DegToRad))
-            : (2f, 2f);
+        // A disc of no size gets an edge no direction reaches.
+        var (outer, edgeScale) = (2f, 1f);
+        if (discDegrees > 0f)
+        {
+            outer = MathF.Cos(discDegrees * (1f + DiscEdge) * DegToRad);
+            edgeScale = 1f / MathF.Max(MathF.Cos(discDegrees * DegToRad) - outer, 1e-6f);
+        }
 
         // Near the sun 1 - cos(angle) is about angle squared over 2: exp of that over the halo's size gives a soft bell.
         var halo = haloDegrees * DegToRad;
-        return halo > 0f ? new Vector4(outer, inner, 2f / (halo * halo), HaloWeight) : new Vector4(outer, inner, 0f, 0f);
+        return halo > 0f ? new Vector4(outer, edgeScale, 2f / (halo * halo), HaloWeight) : new Vector4(outer, edgeScale, 0f, 0f);
     }
 
     private void SetValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
