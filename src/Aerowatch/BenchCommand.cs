@@ -16,21 +16,35 @@ internal static class BenchCommand
         var render = new Option<bool>("--render") { Description = "Measure drawing in a real window instead (needs a display)." };
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var renderScale = CommonOptions.RenderScale();
+        var look = LookOption();
+        var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, shadowMap };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), content.Open(parse))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), parse.GetValue(shadowMap), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
     }
 
-    private static int RunRender(bool json, float renderScale, ContentCatalog content)
+    /// <summary><c>--look</c>: the level measured again with the engine's look features off and on in turns (see <see cref="LookPreview"/>).</summary>
+    public static Option<bool> LookOption() =>
+        new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims, marker icons and near fade switched on (bench --render: measure it with them off and on in turns)." };
+
+    private static int RunRender(bool json, float renderScale, bool look, bool shadowMap, ContentCatalog content)
     {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
-        var frames = RenderBench.Run(log, host => GameBench.StartLevelInPlay(host, content), renderScale);
+        var frames = RenderBench.Run(
+            log,
+            host =>
+            {
+                CommonOptions.ApplyShadowMap(host.Runtime, shadowMap);
+                GameBench.StartLevelInPlay(host, content);
+            },
+            renderScale,
+            look ? LookPreview.Switch : null);
         if (frames is null)
         {
             return 2;
@@ -79,7 +93,10 @@ internal static class BenchCommand
     private static string LevelLines(RenderFigures frames) => string.Join(
         Environment.NewLine,
         frames.Levels.Select(static l =>
-            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"));
+            $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"
+            + (l.FeaturedInTurns is { } featured
+                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with the look features {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
+                : string.Empty)));
 
     private static int Run(bool json, ContentCatalog content)
     {

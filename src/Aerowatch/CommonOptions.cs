@@ -51,6 +51,19 @@ internal static class CommonOptions
     public static Option<int> Frames(int defaultValue, string description) =>
         OptionParsing.WholeNumber("--frames", 1, int.MaxValue, defaultValue, description);
 
+    /// <summary><c>--shadow-map</c>: the main light casts real shadows through a shadow map.</summary>
+    public static Option<bool> ShadowMap() =>
+        new("--shadow-map") { Description = "Let the sun cast real shadows through a 1024 x 1024 shadow map (costs a second drawing of the meshes)." };
+
+    /// <summary>Turns the shadow map on for <paramref name="runtime"/> when <paramref name="on"/>; the game's levels leave it as set.</summary>
+    public static void ApplyShadowMap(Engine.Runtime runtime, bool on)
+    {
+        if (on)
+        {
+            runtime.Service<Engine.Rendering.RenderEnvironment>().ShadowMap.Enabled = true;
+        }
+    }
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

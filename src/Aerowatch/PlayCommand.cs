@@ -14,16 +14,17 @@ internal static class PlayCommand
         var level = CommonOptions.Level();
         var size = CommonOptions.WindowSize();
         var renderScale = CommonOptions.RenderScale();
+        var shadowMap = CommonOptions.ShadowMap();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap };
         save.AddTo(command);
         content.AddTo(command);
-        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale))));
+        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale, bool shadowMap)
     {
         // Before the save is touched: a run that cannot show a window changes nothing.
         if (DesktopHost.WhyNoWindow() is { } noWindow)
@@ -40,6 +41,7 @@ internal static class PlayCommand
         {
             var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
             runtime = new Runtime(preferences, log);
+            CommonOptions.ApplyShadowMap(runtime, shadowMap);
             using var signals = new QuitSignals(runtime);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");

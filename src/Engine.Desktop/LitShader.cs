@@ -16,6 +16,12 @@ internal sealed unsafe class LitShader
     private readonly int _fogStart;
     private readonly int _fogEnd;
     private readonly int _opacity;
+    private readonly int _rimColor;
+    private readonly int _rimPower;
+    private readonly int _detailColor;
+    private readonly int _detailScale;
+    private readonly int _lightViewProjection;
+    private readonly int _shadowStrength;
 
     public LitShader(Shader shader)
     {
@@ -31,7 +37,23 @@ internal sealed unsafe class LitShader
         _fogStart = Raylib.GetShaderLocation(shader, "fogStart");
         _fogEnd = Raylib.GetShaderLocation(shader, "fogEnd");
         _opacity = Raylib.GetShaderLocation(shader, "opacity");
+        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
+        _rimPower = Raylib.GetShaderLocation(shader, "rimPower");
+        _detailColor = Raylib.GetShaderLocation(shader, "detailColor");
+        _detailScale = Raylib.GetShaderLocation(shader, "detailScale");
+        _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
+        _shadowStrength = Raylib.GetShaderLocation(shader, "shadowStrength");
+        if (IsCompiled && Raylib.GetShaderLocation(shader, "shadowMap") is var shadowMap and >= 0)
+        {
+            // The shadow map rides in a material's map slot, which a draw binds to its own texture unit.
+            shader.Locs[(int)ShadowMapSlot] = shadowMap;
+        }
     }
+
+    /// <summary>The material map slot a draw binds the shadow map through.</summary>
+    public const MaterialMapIndex ShadowMapIndex = MaterialMapIndex.Normal;
+
+    private const ShaderLocationIndex ShadowMapSlot = ShaderLocationIndex.MapNormal;
 
     public Shader Shader { get; }
 
@@ -50,10 +72,30 @@ internal sealed unsafe class LitShader
         Set(_fogEnd, fogEnd, ShaderUniformDataType.Float);
     }
 
-    public void SetSurface(Vector4 emission, float opacity)
+    public void SetSurface(Vector4 emission, float opacity, Vector4 rimColor, float rimPower)
     {
         Set(_emission, emission, ShaderUniformDataType.Vec4);
         Set(_opacity, opacity, ShaderUniformDataType.Float);
+        Set(_rimColor, rimColor, ShaderUniformDataType.Vec4);
+        Set(_rimPower, rimPower, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>For a shader built with shadows: the light's world-to-clip matrix (row-vector) and how dark its shadows are.</summary>
+    public void SetShadow(Matrix4x4 lightViewProjection, float strength)
+    {
+        if (_lightViewProjection >= 0)
+        {
+            Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, Matrix4x4.Transpose(lightViewProjection));
+        }
+
+        Set(_shadowStrength, strength, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>The ground's second colour and the patches per world unit.</summary>
+    public void SetDetail(Vector4 detailColor, float detailScale)
+    {
+        Set(_detailColor, detailColor, ShaderUniformDataType.Vec4);
+        Set(_detailScale, detailScale, ShaderUniformDataType.Float);
     }
 
     private void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged

@@ -2,7 +2,7 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// GLSL pieces the lit shaders share, whether they light at each vertex (flat faces) or at each
-/// pixel (smooth faces): the light, the fog, the dithered fade and the normal of an instance.
+/// pixel (smooth faces): the light, the rim, the shadow map, the fog, the dithered fade, the ground's patches and the normal of an instance.
 /// </summary>
 internal static class LitShaderParts
 {
@@ -14,11 +14,63 @@ internal static class LitShaderParts
         uniform vec3 lightDirection;
         uniform vec4 lightColor;
         uniform vec4 ambientColor;
-        vec4 lit(vec3 normal, vec4 color)
+        vec3 lightAt(vec3 normal)
         {
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 base = colDiffuse.rgb * color.rgb;
-            return vec4(base * (ambientColor.rgb + lightColor.rgb * diffuse) + emission.rgb, colDiffuse.a * color.a);
+            return ambientColor.rgb + lightColor.rgb * diffuse;
+        }
+
+        vec4 litSurface(vec3 normal, vec4 surface)
+        {
+            return vec4(surface.rgb * lightAt(normal) + emission.rgb, surface.a);
+        }
+
+        vec4 lit(vec3 normal, vec4 color)
+        {
+            return litSurface(normal, colDiffuse * color);
+        }
+
+        """;
+
+    /// <summary>
+    /// The outline glow of "_RimColor", strongest where the surface turns away from the viewer;
+    /// nothing for a surface without one. It needs "viewPosition" declared before it.
+    /// </summary>
+    public const string Rim = """
+
+        uniform vec4 rimColor;
+        uniform float rimPower;
+        vec3 rim(vec3 normal, vec3 position)
+        {
+            if (rimColor.a <= 0.0)
+            {
+                return vec3(0.0);
+            }
+
+            float facing = max(dot(normal, normalize(viewPosition - position)), 0.0);
+            return rimColor.rgb * (rimColor.a * pow(1.0 - facing, rimPower));
+        }
+
+        """;
+
+    /// <summary>Soft value-noise patches over the world's horizontal plane, 0 to 1, about one cell per unit of <c>p</c>.</summary>
+    public const string Patches = """
+
+        float cellHash(vec2 cell)
+        {
+            vec3 p = fract(vec3(cell.xyx) * 0.1031);
+            p += dot(p, p.yzx + 33.33);
+            return fract((p.x + p.y) * p.z);
+        }
+
+        float patches(vec2 p)
+        {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            float bottom = mix(cellHash(cell), cellHash(cell + vec2(1.0, 0.0)), f.x);
+            float top = mix(cellHash(cell + vec2(0.0, 1.0)), cellHash(cell + vec2(1.0, 1.0)), f.x);
+            return mix(bottom, top, f.y);
         }
 
         """;
@@ -40,6 +92,36 @@ internal static class LitShaderParts
             }
 
             return color;
+        }
+
+        """;
+
+    /// <summary>
+    /// The share of light a point gets through the shadow map: 1 in a shader built without
+    /// shadows (see <see cref="WithShadows"/>), outside the map, or where nothing nearer the light
+    /// covers the point; one sample, with a small bias against surfaces shadowing themselves.
+    /// </summary>
+    public const string Shadow = """
+
+        #ifdef SHADOWED
+        uniform mat4 lightViewProjection;
+        uniform sampler2D shadowMap;
+        uniform float shadowStrength;
+        #endif
+        float shadowLight(vec3 position)
+        {
+        #ifdef SHADOWED
+            vec4 clip = lightViewProjection * vec4(position, 1.0);
+            vec3 coords = clip.xyz / clip.w * 0.5 + 0.5;
+            if (any(lessThan(coords, vec3(0.0))) || any(greaterThan(coords, vec3(1.0))))
+            {
+                return 1.0;
+            }
+
+            return coords.z - 0.003 > texture(shadowMap, coords.xy).r ? 1.0 - shadowStrength : 1.0;
+        #else
+            return 1.0;
+        #endif
         }
 
         """;
@@ -73,6 +155,13 @@ internal static class LitShaderParts
 
     private const string FadeMarker = "// fade";
     private const string FadeDiscard = "if (opacity < 1.0 && opacity <= bayer4(gl_FragCoord.xy)) discard;";
+
+    /// <summary>
+    /// A lit shader's source built to look shadows up in the shadow map, or not: the software
+    /// rasteriser runs both sides of a branch, so a shader without shadows must not hold the lookup.
+    /// </summary>
+    public static string WithShadows(string source, bool shadowed) =>
+        shadowed ? source.Replace("#version 330\n", "#version 330\n#define SHADOWED\n", StringComparison.Ordinal) : source;
 
     /// <summary>
     /// A lit fragment shader's source with its "// fade" line made the dithered drop, or nothing.

@@ -21,15 +21,21 @@ public static class RenderBench
     private const int WarmupFrames = 90;
     private const int MeasuredFrames = 400;
 
+    /// <summary>Turns of features off and on, the frames measured in each, and the frames first left to settle (merges redone).</summary>
+    private const int Turns = 4;
+    private const int FramesPerTurn = 100;
+    private const int SettleFrames = 45;
+
     /// <summary>The window sizes a level is measured at: the default portrait window and the canvas's reference size.</summary>
     public static readonly (int Width, int Height)[] LevelSizes = [(WindowOptions.DefaultWidth, WindowOptions.DefaultHeight), (1080, 1920)];
 
     /// <summary>
     /// Runs the scenarios; null when no window can open here (the log says why).
     /// <paramref name="startLevel"/> boots a level on a fresh runtime and puts it in play; it is
-    /// drawn at <paramref name="renderScale"/>.
+    /// drawn at <paramref name="renderScale"/>. <paramref name="switchFeatures"/>, when given,
+    /// turns some features on (true) or off over the level, to measure them in turns.
     /// </summary>
-    public static RenderFigures? Run(Log log, Action<HeadlessHost>? startLevel = null, float renderScale = 1f)
+    public static RenderFigures? Run(Log log, Action<HeadlessHost>? startLevel = null, float renderScale = 1f, Action<Runtime, bool>? switchFeatures = null)
     {
         var figures = RunMeshScenarios(log);
         if (figures is null || startLevel is null)
@@ -40,13 +46,14 @@ public static class RenderBench
         var levels = new LevelFrameFigures[LevelSizes.Length];
         for (var i = 0; i < levels.Length; i++)
         {
-            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel, renderScale);
+            levels[i] = MeasureLevel(log, LevelSizes[i].Width, LevelSizes[i].Height, startLevel, renderScale, switchFeatures);
         }
 
         return figures with { Levels = levels };
     }
 
-    private static LevelFrameFigures MeasureLevel(Log log, int width, int height, Action<HeadlessHost> startLevel, float renderScale)
+    private static LevelFrameFigures MeasureLevel(
+        Log log, int width, int height, Action<HeadlessHost> startLevel, float renderScale, Action<Runtime, bool>? switchFeatures)
     {
         Raylib.InitWindow(width, height, "Aerowatch bench");
         Raylib.SetTargetFPS(0);
@@ -62,6 +69,12 @@ public static class RenderBench
             var level = Measure(host.Step);
             var figures = new LevelFrameFigures(
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderScale, bare, level, Math.Round(level.MedianMs / bare.MedianMs, 2), renderer.MeshDrawCalls);
+            if (switchFeatures is not null)
+            {
+                var (plain, featured) = MeasureInTurns(host, switchFeatures);
+                figures = figures with { PlainInTurns = plain, FeaturedInTurns = featured, FeaturedTimesPlain = Math.Round(featured.MedianMs / plain.MedianMs, 3) };
+            }
+
             runtime.Quit();
             return figures;
         }
@@ -111,6 +124,43 @@ public static class RenderBench
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static (FrameTimes Plain, FrameTimes Featured) MeasureInTurns(HeadlessHost host, Action<Runtime, bool> switchFeatures)
+    {
+        var plain = new double[Turns * FramesPerTurn];
+        var featured = new double[Turns * FramesPerTurn];
+        long featuredBytes = 0;
+        for (var turn = 0; turn < 2 * Turns; turn++)
+        {
+            var on = turn % 2 == 1;
+            switchFeatures(host.Runtime, on);
+            var samples = on ? featured : plain;
+            long allocatedBefore = 0;
+            for (var i = 0; i < SettleFrames + FramesPerTurn; i++)
+            {
+                if (i == SettleFrames)
+                {
+                    allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                }
+
+                var start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                host.Step();
+                Raylib.EndDrawing();
+                if (i >= SettleFrames)
+                {
+                    samples[((turn / 2) * FramesPerTurn) + i - SettleFrames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+            }
+
+            if (on)
+            {
+                featuredBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+        }
+
+        return (FrameTimes.From(plain, 0), FrameTimes.From(featured, featuredBytes / (double)featured.Length));
     }
 
     private static FrameTimes Measure(Action draw)
@@ -175,7 +225,7 @@ public static class RenderBench
             var light = _list.Lights.Length > 0 ? _list.Lights[0] : new LightDraw(-Axes.Up, Rendering.Color.White, 1f);
             _shader.SetScene(light.Direction, new Vector4(light.Color.R, light.Color.G, light.Color.B, 1f) * light.Intensity,
                 new Vector4(0.4f, 0.4f, 0.45f, 1f), _list.CameraPosition, false, Vector4.Zero, 0f, 1f);
-            _shader.SetSurface(Vector4.Zero, 1f);
+            _shader.SetSurface(Vector4.Zero, 1f, Vector4.Zero, 1f);
             Rlgl.EnableBackfaceCulling();
             for (var i = 0; i < _transforms.Length; i++)
             {

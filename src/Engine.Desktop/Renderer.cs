@@ -53,6 +53,7 @@ internal sealed class Renderer : IDisposable
         var renderList = runtime.Service<RenderList>();
         renderList.Build(runtime);
         var nudge = _nudge.OffsetAt(runtime.Time.UnpausedTotal);
+        _scene.DrawShadowMap(renderList);
         if (RenderScale < 1f)
         {
             _scaled.Begin(RenderScale, renderList.ScreenWidth, renderList.ScreenHeight);

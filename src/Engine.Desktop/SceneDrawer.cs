@@ -9,23 +9,24 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// Draws the main camera's view from the frame's render list: meshes through the lit shader
-/// (instanced where many share a mesh and material), sprites, particles as camera-facing
-/// quads and trails as ribbons. Engine matrices are row-vector; the window library reads
+/// (instanced where many share a mesh and material; see the mesh part of this class), then the
+/// sky where no mesh covers it, the blob shadows, trails as ribbons, particles as camera-facing
+/// quads and sprites; before the view, the shadow map when the frame has one. Engine matrices are row-vector; the window library reads
 /// them transposed. Meshes show their front faces only (counter-clockwise on screen, as the
 /// engine's meshes are wound), which halves the pixels a closed mesh costs; flat sprites,
 /// particles and trails show both sides.
 /// </summary>
-internal sealed unsafe class SceneDrawer : IDisposable
+internal sealed unsafe partial class SceneDrawer : IDisposable
 {
-    /// <summary>Batches this large or larger go through one instanced call.</summary>
-    private const int InstancingThreshold = 8;
-
     private readonly ShaderLibrary _shaders;
     private readonly MeshCache _meshes;
     private Raylib_cs.Material _litMaterial;
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
     private readonly Texture2D _softDot;
+    private readonly BlobShadowPass _blobShadows = new();
+    private readonly ShadowMapPass _shadowMap;
+    private bool _shadowed;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
@@ -35,6 +36,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _shaders = shaders;
         _meshes = new MeshCache(log);
+        _shadowMap = new ShadowMapPass(log);
         // Each draw sets the shader it needs, so none is compiled before a 3D view is drawn.
         _litMaterial = Raylib.LoadMaterialDefault();
         _instancedMaterial = Raylib.LoadMaterialDefault();
@@ -69,6 +71,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Rlgl.EnableBackfaceCulling();
             DrawMeshes(list);
             Rlgl.DisableBackfaceCulling();
+            SkyPass.Draw(list, _shaders.Sky);
+            _blobShadows.Draw(list.BlobShadows);
             DrawTrails(list);
             DrawParticles(list);
             DrawSprites(list);
@@ -83,9 +87,21 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
+    /// <summary>Draws the frame's shadow map, if it has one; before the view, outside any off-screen target the view is drawn into.</summary>
+    public void DrawShadowMap(RenderList list)
+    {
+        _shadowed = list.HasCamera && _shadowMap.Draw(list, _meshes);
+        _shaders.Shadowed = _shadowed;
+        var map = _shadowed ? _shadowMap.Depth : default;
+        _litMaterial.Maps[(int)LitShader.ShadowMapIndex].Texture = map;
+        _instancedMaterial.Maps[(int)LitShader.ShadowMapIndex].Texture = map;
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();
+        _blobShadows.Dispose();
+        _shadowMap.Dispose();
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_softDot);
     }
@@ -98,8 +114,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
     }
 
-    private static void SetSceneUniforms(RenderList list, LitShader shader)
+    private void SetSceneUniforms(RenderList list, LitShader shader)
     {
+        if (_shadowed)
+        {
+            shader.SetShadow(list.ShadowMap.LightViewProjection, list.ShadowMap.Strength);
+        }
+
         var direction = new Vector3(0.3f, -1f, 0.4f);
         var light = Vector4.Zero;
         if (list.Lights.Length > 0)
@@ -119,91 +140,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
             ToVector(list.FogColor),
             list.FogStart,
             list.FogEnd);
-    }
-
-    private void DrawMeshes(RenderList list)
-    {
-        MeshDrawCalls = 0;
-        foreach (var batch in list.MeshBatches)
-        {
-            if (!_meshes.TryGet(batch.Mesh, out var mesh))
-            {
-                continue;
-            }
-
-            var unlit = batch.Material?.Shader == ShaderNames.Unlit;
-            var faded = OpacityOf(batch.Material) < 1f;
-            var flat = batch.Mesh.HasFlatFaces;
-            var worlds = list.WorldsOf(batch);
-            var instanced = (faded, flat) switch
-            {
-                (false, true) => _shaders.LitInstanced,
-                (true, true) => _shaders.LitFadedInstanced,
-                (false, false) => _shaders.SmoothLitInstanced,
-                (true, false) => _shaders.SmoothLitFadedInstanced,
-            };
-            if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit)
-            {
-                Prepare(ref _instancedMaterial, instanced, batch.Material, unlit);
-                DrawInstanced(mesh, worlds);
-                MeshDrawCalls++;
-                continue;
-            }
-
-            var single = (faded, flat) switch
-            {
-                (false, true) => _shaders.Lit,
-                (true, true) => _shaders.LitFaded,
-                (false, false) => _shaders.SmoothLit,
-                (true, false) => _shaders.SmoothLitFaded,
-            };
-            Prepare(ref _litMaterial, single, batch.Material, unlit);
-            foreach (var world in worlds)
-            {
-                Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(world));
-            }
-
-            MeshDrawCalls += worlds.Length;
-
-            if (unlit)
-            {
-                SetSceneUniforms(list, single);
-            }
-        }
-    }
-
-    private void DrawInstanced(Raylib_cs.Mesh mesh, ReadOnlySpan<Matrix4x4> worlds)
-    {
-        if (_instanceBuffer.Length < worlds.Length)
-        {
-            _instanceBuffer = new Matrix4x4[Math.Max(worlds.Length, _instanceBuffer.Length * 2)];
-        }
-
-        for (var i = 0; i < worlds.Length; i++)
-        {
-            _instanceBuffer[i] = Matrix4x4.Transpose(worlds[i]);
-        }
-
-        fixed (Matrix4x4* transforms = _instanceBuffer)
-        {
-            Raylib.DrawMeshInstanced(mesh, _instancedMaterial, transforms, worlds.Length);
-        }
-    }
-
-    private static float OpacityOf(EngineMaterial? material) =>
-        material is not null && material.TryGetFloat(EngineMaterial.OpacityId, out var value) ? value : 1f;
-
-    private static void Prepare(ref Raylib_cs.Material target, LitShader shader, EngineMaterial? material, bool unlit)
-    {
-        target.Shader = shader.Shader;
-        var color = material?.Color ?? EngineColor.White;
-        target.Maps[(int)MaterialMapIndex.Albedo].Color = ToWindowColor(color);
-        var emission = material is null ? Vector4.Zero : ToVector(material.EmissionColor);
-        shader.SetSurface(emission, OpacityOf(material));
-        if (unlit)
-        {
-            shader.SetScene(Axes.Up, Vector4.Zero, Vector4.One, Vector3.Zero, false, Vector4.Zero, 0f, 1f);
-        }
     }
 
     private void DrawParticles(RenderList list)
@@ -251,35 +187,24 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void DrawTrails(RenderList list)
     {
-        var eye = list.CameraPosition;
         var vertices = list.TrailVertices;
         Rlgl.SetTexture(_white.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var strip in list.TrailStrips)
         {
+            // Neighbouring quads share their edge, so the ribbon has neither gaps nor folds.
             for (var i = strip.Start; i < strip.Start + strip.Count - 1; i++)
             {
                 var a = vertices[i];
                 var b = vertices[i + 1];
-                var along = b.Position - a.Position;
-                if (along.LengthSquared() < 1e-10f)
-                {
-                    continue;
-                }
-
-                var side = Vector3.Cross(along, eye - a.Position);
-                if (side.LengthSquared() < 1e-10f)
-                {
-                    continue;
-                }
-
-                side = Vector3.Normalize(side);
+                var sideA = a.Side * (a.Width * 0.5f);
+                var sideB = b.Side * (b.Width * 0.5f);
                 Color(a.Color);
-                Vertex(a.Position - (side * (a.Width * 0.5f)), 0f, 0f);
-                Vertex(a.Position + (side * (a.Width * 0.5f)), 0f, 1f);
+                Vertex(a.Position - sideA, 0f, 0f);
+                Vertex(a.Position + sideA, 0f, 1f);
                 Color(b.Color);
-                Vertex(b.Position + (side * (b.Width * 0.5f)), 1f, 1f);
-                Vertex(b.Position - (side * (b.Width * 0.5f)), 1f, 0f);
+                Vertex(b.Position + sideB, 1f, 1f);
+                Vertex(b.Position - sideB, 1f, 0f);
             }
         }
 

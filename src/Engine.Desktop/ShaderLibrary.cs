@@ -13,7 +13,15 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
 {
     private readonly List<Shader> _owned = [];
     private LitShader[]? _allLit;
+    private LitShader[]? _shadowedLit;
     private GradientShader? _gradient;
+    private SkyShader? _sky;
+
+    /// <summary>
+    /// Whether the lit shaders below are the family built to look shadows up in the shadow map;
+    /// each family is compiled on its first use.
+    /// </summary>
+    public bool Shadowed { get; set; }
 
     /// <summary>The lit shader for opaque flat-faced surfaces, lit at each vertex.</summary>
     public LitShader Lit => Compiled[0];
@@ -36,23 +44,18 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
 
     public LitShader SmoothLitFadedInstanced => Compiled[7];
 
-    /// <summary>Every lit shader, for the uniforms they all share.</summary>
+    /// <summary>The ground's shader, lit at each vertex with patches of a second colour at each pixel; opaque, one draw at a time.</summary>
+    public LitShader Ground => Compiled[8];
+
+    /// <summary>Every lit shader of the family in use, for the uniforms they all share.</summary>
     public ReadOnlySpan<LitShader> AllLit => Compiled;
 
     public GradientShader Gradient =>
         _gradient ??= new GradientShader(Load("Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
 
-    private LitShader[] Compiled => _allLit ??=
-    [
-        new LitShader(Load("Standard", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false))),
-        new LitShader(Load("Standard (faded)", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true))),
-        Instanced("Standard (instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: false)),
-        Instanced("Standard (faded, instanced)", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: true)),
-        new LitShader(Load("Standard (smooth)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: false))),
-        new LitShader(Load("Standard (smooth, faded)", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true))),
-        Instanced("Standard (smooth, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false)),
-        Instanced("Standard (smooth, faded, instanced)", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true)),
-    ];
+    private LitShader[] Compiled => Shadowed ? _shadowedLit ??= CompileLit(shadowed: true) : _allLit ??= CompileLit(shadowed: false);
+
+    public SkyShader Sky => _sky ??= new SkyShader(Load("Sky", SkyShaderSources.Vertex, SkyShaderSources.Fragment));
 
     public void Dispose()
     {
@@ -64,9 +67,29 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
         _owned.Clear();
     }
 
-    private LitShader Instanced(string name, string vertex, string fragment)
+    private LitShader[] CompileLit(bool shadowed)
     {
-        var shader = Load(name, vertex, fragment);
+        var suffix = shadowed ? ", shadowed" : string.Empty;
+        return
+        [
+            Single($"Standard{suffix}", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: false), shadowed),
+            Single($"Standard (faded){suffix}", ShaderSources.LitVertex, ShaderSources.LitFragment(faded: true), shadowed),
+            Instanced($"Standard (instanced){suffix}", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: false), shadowed),
+            Instanced($"Standard (faded, instanced){suffix}", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment(faded: true), shadowed),
+            Single($"Standard (smooth){suffix}", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: false), shadowed),
+            Single($"Standard (smooth, faded){suffix}", SmoothLitShaderSources.Vertex, SmoothLitShaderSources.Fragment(faded: true), shadowed),
+            Instanced($"Standard (smooth, instanced){suffix}", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: false), shadowed),
+            Instanced($"Standard (smooth, faded, instanced){suffix}", SmoothLitShaderSources.InstancedVertex, SmoothLitShaderSources.Fragment(faded: true), shadowed),
+            Single($"Ground{suffix}", ShaderSources.GroundVertex, ShaderSources.GroundFragment, shadowed),
+        ];
+    }
+
+    private LitShader Single(string name, string vertex, string fragment, bool shadowed) =>
+        new(Load(name, vertex, LitShaderParts.WithShadows(fragment, shadowed)));
+
+    private LitShader Instanced(string name, string vertex, string fragment, bool shadowed)
+    {
+        var shader = Load(name, vertex, LitShaderParts.WithShadows(fragment, shadowed));
         var lit = new LitShader(shader);
         if (lit.IsCompiled)
         {

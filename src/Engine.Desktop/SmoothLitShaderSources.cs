@@ -32,7 +32,7 @@ internal static class SmoothLitShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in mat4 instanceTransform;
+        layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -57,11 +57,13 @@ internal static class SmoothLitShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         out vec4 finalColor;
-        """ + LitShaderParts.Light + LitShaderParts.Fog + LitShaderParts.Dither + """
+        """ + LitShaderParts.Light + LitShaderParts.Fog + LitShaderParts.Rim + LitShaderParts.Shadow + LitShaderParts.Dither + """
         void main()
         {
             // fade
-            vec4 color = lit(normalize(fragNormal), fragColor);
+            vec3 normal = normalize(fragNormal);
+            vec4 color = lit(normal, fragColor);
+            color.rgb = color.rgb * shadowLight(fragPosition) + rim(normal, fragPosition);
             finalColor = vec4(fogged(color.rgb, fragPosition), color.a);
         }
         """;

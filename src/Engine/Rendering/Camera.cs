@@ -25,6 +25,7 @@ public sealed class Camera : Component
     private float _fieldOfView = 60f;
     private float _nearPlane = 0.3f;
     private float _farPlane = 1000f;
+    private float _nearFadeDistance;
     private CameraRegistry? _registry;
 
     /// <summary>Vertical field of view in degrees, between 0 and 180 exclusive.</summary>
@@ -56,11 +57,43 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// Distance from the camera within which meshes thin out with the dithered fade, so that
+    /// nothing passing the lens is seen cut open by the near plane: a mesh whose bounds come this
+    /// near starts to fade and is gone once they reach the near plane. 0 turns it off; merged
+    /// scenery never fades.
+    /// </summary>
+    public float NearFadeDistance
+    {
+        get => _nearFadeDistance;
+        set => _nearFadeDistance = value >= 0f && float.IsFinite(value)
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "A near fade distance must be a finite number of world units, 0 or more.");
+    }
+
     /// <summary>Whether this camera can be the runtime's main camera.</summary>
     public bool IsMain { get; set; } = true;
 
     /// <summary>Among main cameras, the highest priority is the main one.</summary>
     public int Priority { get; set; }
+
+    /// <summary>
+    /// How much of something with these world bounds shows under <see cref="NearFadeDistance"/>:
+    /// 1 at that distance or beyond (or with the fade off), falling to 0 where the bounds reach
+    /// the near plane.
+    /// </summary>
+    public float NearFadeOpacity(BoundingBox worldBounds)
+    {
+        if (_nearFadeDistance <= 0f)
+        {
+            return 1f;
+        }
+
+        var eye = Transform.Position;
+        var distance = Vector3.Distance(eye, Vector3.Clamp(eye, worldBounds.Min, worldBounds.Max));
+        var span = _nearFadeDistance - _nearPlane;
+        return span <= 0f ? (distance > _nearPlane ? 1f : 0f) : Math.Clamp((distance - _nearPlane) / span, 0f, 1f);
+    }
 
     /// <summary>Screen width over height.</summary>
     public float Aspect => (float)Runtime.Input.ScreenWidth / Runtime.Input.ScreenHeight;

@@ -10,6 +10,12 @@ public sealed class FogSettings
 
     public Color Color { get; set; } = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>
+    /// Fog the colour of the sky's horizon instead of <see cref="Color"/> while the sky is on, so
+    /// distant surfaces melt into the sky behind them.
+    /// </summary>
+    public bool FollowsSkyHorizon { get; set; }
+
     /// <summary>Distance where the fog begins.</summary>
     public float Start { get; set; }
 

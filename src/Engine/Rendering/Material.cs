@@ -19,6 +19,10 @@ public sealed class Material
     public const string OpacityName = "_Opacity";
     public const string TopColorName = "_TopColor";
     public const string BottomColorName = "_BottomColor";
+    public const string RimColorName = "_RimColor";
+    public const string RimPowerName = "_RimPower";
+    public const string DetailColorName = "_DetailColor";
+    public const string DetailScaleName = "_DetailScale";
 
     /// <summary>Id of "_Color" and of "_BaseColor".</summary>
     public static readonly int ColorId = PropertyIds.Of(ColorName);
@@ -26,6 +30,10 @@ public sealed class Material
     public static readonly int OpacityId = PropertyIds.Of(OpacityName);
     public static readonly int TopColorId = PropertyIds.Of(TopColorName);
     public static readonly int BottomColorId = PropertyIds.Of(BottomColorName);
+    public static readonly int RimColorId = PropertyIds.Of(RimColorName);
+    public static readonly int RimPowerId = PropertyIds.Of(RimPowerName);
+    public static readonly int DetailColorId = PropertyIds.Of(DetailColorName);
+    public static readonly int DetailScaleId = PropertyIds.Of(DetailScaleName);
 
     private readonly PropertyValues<float> _floats;
     private readonly PropertyValues<Color> _colors;

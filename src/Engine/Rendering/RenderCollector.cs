@@ -100,41 +100,45 @@ internal static class RenderCollector
         }
     }
 
-    public static void Trails(RenderRegistry registry, DrawBuffer<TrailVertex> vertices, DrawBuffer<TrailStrip> strips, double now)
+    /// <summary>Fills the near-fade opacity of each draw; true when any is below 1.</summary>
+    public static bool NearOpacities(ReadOnlySpan<MeshDraw> draws, Camera? camera, DrawBuffer<float> opacities)
     {
-        vertices.Clear();
-        strips.Clear();
-        var trails = registry.Trails;
-        foreach (var trail in trails)
+        opacities.SetCount(draws.Length);
+        var span = opacities.Span;
+        span.Fill(1f);
+        if (camera is null || camera.NearFadeDistance <= 0f)
         {
-            var start = vertices.Count;
-            for (var p = 0; p < trail.PointCount; p++)
+            return false;
+        }
+
+        var any = false;
+        for (var i = 0; i < draws.Length; i++)
+        {
+            // A merge stands for scenery all over the level: its bounds would fade it whenever the camera is among it.
+            if (draws[i].Renderer is MeshRenderer { MergedInto: not null })
             {
-                var point = trail.GetPoint(p);
-                vertices.Add(Vertex(trail, point.Position, trail.AgeFraction(point.Time, now)));
+                continue;
             }
 
-            // The ribbon reaches the object itself, between recorded points too.
-            var head = trail.Transform.Position;
-            if (trail.Emitting && trail.PointCount > 0 && trail.GetPoint(trail.PointCount - 1).Position != head)
-            {
-                vertices.Add(Vertex(trail, head, 0f));
-            }
+            span[i] = camera.NearFadeOpacity(draws[i].Renderer.WorldBounds);
+            any |= span[i] < 1f;
+        }
 
-            var count = vertices.Count - start;
-            if (count >= 2)
+        return any;
+    }
+
+    public static void BlobShadows(RenderRegistry registry, DrawBuffer<BlobShadowDraw> discs)
+    {
+        discs.Clear();
+        var shadows = registry.BlobShadows;
+        foreach (var shadow in shadows)
+        {
+            if (shadow.TryGetDisc(out var disc))
             {
-                strips.Add(new TrailStrip(trail, trail.MaterialAt(0), start, count));
-            }
-            else
-            {
-                vertices.SetCount(start);
+                discs.Add(disc);
             }
         }
     }
-
-    private static TrailVertex Vertex(TrailRenderer trail, Vector3 position, float age) =>
-        new(position, trail.StartWidth + ((trail.EndWidth - trail.StartWidth) * age), trail.Gradient.Evaluate(age));
 
     // Equal depths keep a fixed order from frame to frame, so overlapping sprites do not flicker.
     private static int CompareFarToNear(SpriteDraw x, SpriteDraw y)

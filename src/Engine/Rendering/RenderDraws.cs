@@ -23,8 +23,18 @@ public readonly record struct ParticleQuad(Vector3 Position, float Size, Color C
 /// <summary>The quads of one particle system in <see cref="RenderList.ParticleQuads"/>, from <see cref="Start"/>.</summary>
 public readonly record struct ParticleBatch(ParticleSystem System, Material? Material, int Start, int Count);
 
-/// <summary>A point along a trail's ribbon: its centre, full width and colour.</summary>
-public readonly record struct TrailVertex(Vector3 Position, float Width, Color Color);
+/// <summary>
+/// A point along a trail's ribbon: its centre, full width and colour, and <see cref="Side"/>, the
+/// unit vector across the ribbon there, square to the ribbon and the view and turned the same
+/// way as its neighbours' so the ribbon never twists.
+/// </summary>
+public readonly record struct TrailVertex(Vector3 Position, float Width, Color Color, Vector3 Side = default);
+
+/// <summary>
+/// A blob shadow's disc on the ground: <see cref="Centre"/> on the ground plane, its radius and
+/// the darkness at its centre (0 to 1).
+/// </summary>
+public readonly record struct BlobShadowDraw(Vector3 Centre, float Radius, float Opacity);
 
 /// <summary>
 /// One trail's ribbon in <see cref="RenderList.TrailVertices"/>, from <see cref="Start"/>,

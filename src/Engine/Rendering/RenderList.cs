@@ -5,8 +5,8 @@ namespace Aerowatch.Engine.Rendering;
 /// <summary>
 /// What one frame draws, gathered for the desktop layer after the frame has run:
 /// <c>runtime.Service&lt;RenderList&gt;().Build(runtime)</c>, then read. It holds the main
-/// camera's view, the lighting and fog, and flat lists of mesh draws, sprite draws, particle
-/// quads and trail ribbons of every renderer enabled on an active object of a live scene.
+/// camera's view, the lighting, fog and sky, and flat lists of mesh draws, sprite draws, particle
+/// quads, trail ribbons and blob shadows of every renderer enabled on an active object of a live scene.
 /// The lists are kept and refilled, so a steady frame allocates nothing; they stay valid
 /// until the next build.
 /// <para>
@@ -30,6 +30,8 @@ public sealed class RenderList
     private readonly DrawBuffer<ParticleBatch> _particleBatches = new();
     private readonly DrawBuffer<TrailVertex> _trailVertices = new();
     private readonly DrawBuffer<TrailStrip> _trailStrips = new();
+    private readonly DrawBuffer<BlobShadowDraw> _blobShadows = new();
+    private readonly DrawBuffer<float> _meshNearOpacities = new();
     private readonly DrawBuffer<LightDraw> _lights = new();
     private readonly MeshBatcher _batcher = new();
     private readonly SceneryMerger _merger = new();
@@ -70,6 +72,25 @@ public sealed class RenderList
 
     public ReadOnlySpan<LightDraw> Lights => _lights.Span;
 
+    /// <summary>The sky behind the world; its <see cref="SkyDraw.Enabled"/> is false when there is none.</summary>
+    public SkyDraw Sky { get; private set; }
+
+    /// <summary>The shadow map to draw and shade with; its <see cref="ShadowMapDraw.Enabled"/> is false without one or without a light.</summary>
+    public ShadowMapDraw ShadowMap { get; private set; }
+
+    /// <summary>The discs of every blob shadow that shows, to be drawn in one go.</summary>
+    public ReadOnlySpan<BlobShadowDraw> BlobShadows => _blobShadows.Span;
+
+    /// <summary>
+    /// How much of each of <see cref="MeshDraws"/> shows by its nearness to the camera (see
+    /// <see cref="Rendering.Camera.NearFadeDistance"/>), in the same order: 1 for most, below 1
+    /// for a draw to be dithered by that much on top of its material's "_Opacity".
+    /// </summary>
+    public ReadOnlySpan<float> MeshNearOpacities => _meshNearOpacities.Span;
+
+    /// <summary>Whether any draw of the frame fades for nearness: without one, <see cref="MeshNearOpacities"/> is all 1.</summary>
+    public bool AnyNearFade { get; private set; }
+
     /// <summary>Every mesh draw, grouped by <see cref="MeshBatches"/>.</summary>
     public ReadOnlySpan<MeshDraw> MeshDraws => _meshDraws.Span;
 
@@ -91,6 +112,9 @@ public sealed class RenderList
     /// <summary>The world matrices of one batch, for an instanced draw.</summary>
     public ReadOnlySpan<Matrix4x4> WorldsOf(MeshBatch batch) => _meshWorlds.Span.Slice(batch.Start, batch.Count);
 
+    /// <summary>The near-fade opacities of one batch's draws.</summary>
+    public ReadOnlySpan<float> NearOpacitiesOf(MeshBatch batch) => _meshNearOpacities.Span.Slice(batch.Start, batch.Count);
+
     /// <summary>The scenery merged so far, drawn as one mesh draw each.</summary>
     internal IReadOnlyList<MergedScenery> MergedScenery => _merger.Merges;
 
@@ -104,9 +128,11 @@ public sealed class RenderList
         RenderCollector.Meshes(registry, _merger, _collected);
         _batcher.Group(_collected, CameraPosition, _meshDraws, _meshWorlds, _meshBatches);
         _collected.Clear();
+        AnyNearFade = RenderCollector.NearOpacities(_meshDraws.Span, Camera, _meshNearOpacities);
+        RenderCollector.BlobShadows(registry, _blobShadows);
         RenderCollector.Sprites(registry, _sprites, CameraPosition, CameraForward);
         RenderCollector.Particles(registry, _particleQuads, _particleBatches);
-        RenderCollector.Trails(registry, _trailVertices, _trailStrips, runtime.Time.ScaledTotal);
+        TrailRibbons.Collect(registry, _trailVertices, _trailStrips, runtime.Time.ScaledTotal, CameraPosition);
     }
 
     private void ReadView(Runtime runtime)
@@ -135,13 +161,23 @@ public sealed class RenderList
     {
         AmbientColor = environment.AmbientColor;
         AmbientIntensity = environment.AmbientIntensity;
+        var sky = environment.Sky;
         var fog = environment.Fog;
-        (FogEnabled, FogColor, FogStart, FogEnd) = (fog.Enabled, fog.Color, fog.Start, fog.End);
+        var fogColor = sky.Enabled && fog.FollowsSkyHorizon ? sky.HorizonColor : fog.Color;
+        (FogEnabled, FogColor, FogStart, FogEnd) = (fog.Enabled, fogColor, fog.Start, fog.End);
         _lights.Clear();
         var lights = environment.Lights;
         for (var i = 0; i < lights.Count; i++)
         {
             _lights.Add(new LightDraw(lights[i].Direction, lights[i].Color, lights[i].Intensity));
         }
+
+        var towardsSun = lights.Count > 0 ? -lights[0].Direction : Axes.Up;
+        Sky = new SkyDraw(
+            sky.Enabled, sky.TopColor, sky.HorizonColor, sky.GroundColor ?? sky.HorizonColor, towardsSun, sky.SunColor, sky.SunSize, sky.SunHaloSize, sky.SunStrength);
+        var shadows = environment.ShadowMap;
+        ShadowMap = shadows.Enabled && lights.Count > 0 && HasCamera
+            ? ShadowMapDraw.For(shadows.Extent, shadows.Strength, lights[0].Direction, CameraPosition, CameraForward)
+            : default;
     }
 }

@@ -18,6 +18,8 @@ internal sealed class RenderRegistry
 
     public PassList<TrailRenderer> Trails { get; } = new(static r => ref r.RegistrySlot);
 
+    public PassList<BlobShadow> BlobShadows { get; } = new(static r => ref r.RegistrySlot);
+
     public PassList<ParticleSystem> Particles { get; } = new(static r => ref r.RegistrySlot);
 
     /// <summary>

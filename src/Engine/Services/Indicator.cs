@@ -29,6 +29,12 @@ public readonly record struct Indicator(
     /// <summary>Draw the distance: the marker asks for it, and it has its arrow or its box to sit by.</summary>
     public bool ShowsDistance => Marker.ShowDistance && (ShowsArrow || ShowsBox);
 
+    /// <summary>Draw the marker's icon: it has one, and its arrow or its box to sit by.</summary>
+    public bool ShowsIcon => !Marker.IconOutline.IsEmpty && (ShowsArrow || ShowsBox);
+
+    /// <summary>The marker's icon outline, points in a unit box with y up (see <see cref="OffScreenMarker.IconOutline"/>).</summary>
+    public ReadOnlySpan<Vector2> IconOutline => Marker.IconOutline;
+
     /// <summary>The distance to the camera rounded to whole metres.</summary>
     public int DistanceMetres => DistanceLabels.ToMetres(Distance);
 }

@@ -167,7 +167,13 @@ public sealed class RenderListTests
     [InlineData(true, 2)]
     public void SteadyFramesOfManyRenderersAllocateNothing(bool still, int batches)
     {
-        _world.Camera(new Vector3(0f, 0f, -20f));
+        var camera = _world.Camera(new Vector3(0f, 0f, -20f));
+
+        // The nearest pieces come within the near fade, merged or not.
+        camera.NearFadeDistance = 21f;
+        var environment = _world.Runtime.Service<RenderEnvironment>();
+        environment.Sky.Enabled = true;
+        environment.Fog.FollowsSkyHorizon = true;
         var materials = new[] { new Material(), new Material(), new Material() };
         var pieces = new MeshRenderer[500];
         for (var i = 0; i < pieces.Length; i++)
@@ -183,25 +189,44 @@ public sealed class RenderListTests
             sprite.Sprite = Sprite.Circle;
         }
 
+        // Aloft and low over the ground, moving: their shadows shrink and fade from frame to frame.
+        var shadows = new BlobShadow[20];
+        for (var i = 0; i < shadows.Length; i++)
+        {
+            shadows[i] = _world.Add<BlobShadow>($"Shadow{i}", new Vector3(i, i % 5, 0f));
+            shadows[i].FadeHeight = 8f;
+        }
+
         // Still pieces settle and merge (by look: the three materials look alike) before the frames measured.
         var trail = _world.Add<TrailRenderer>("Trail");
-        Build(SceneryMerger.SettleBuilds + 30, trail, still ? [] : pieces);
+        Build(SceneryMerger.SettleBuilds + 30, trail, shadows, still ? [] : pieces);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Build(60, trail, still ? [] : pieces);
+        Build(60, trail, shadows, still ? [] : pieces);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(batches, _world.Build().MeshBatches.Length);
+        var list = _world.Build();
+        Assert.Equal(batches, list.MeshBatches.Length);
+        Assert.NotEmpty(list.BlobShadows.ToArray());
+        Assert.True(list.AnyNearFade);
+        Assert.True(list.TrailVertices.Length > trail.PointCount + 1, "The steering trail was not subdivided.");
     }
 
-    private void Build(int frames, TrailRenderer trail, MeshRenderer[] moving)
+    private void Build(int frames, TrailRenderer trail, BlobShadow[] shadows, MeshRenderer[] moving)
     {
         for (var i = 0; i < frames; i++)
         {
-            trail.Transform.Position = new Vector3(0f, 0f, _world.Runtime.Time.FrameCount);
+            // The trail steers from side to side, so its bends are subdivided.
+            var frame = _world.Runtime.Time.FrameCount;
+            trail.Transform.Position = new Vector3(MathF.Sin(frame * 0.7f) * 3f, 0f, frame);
             foreach (var piece in moving)
             {
                 piece.Transform.Position += new Vector3(0f, 0f, 0.01f);
+            }
+
+            foreach (var shadow in shadows)
+            {
+                shadow.Transform.Position += new Vector3(0f, 0.01f, 0f);
             }
 
             _world.Step();
