@@ -111,11 +111,17 @@ public sealed record LevelProp
     public string? Skin { get; init; }
 }
 
-/// <summary>The primitive shapes scenery is built from.</summary>
+/// <summary>
+/// The shapes scenery is built from: four primitives, and two built models for props, a house
+/// (walls with windows and a door under a pitched roof) and a runway (with its markings),
+/// each filling the box of the prop's size.
+/// </summary>
 public enum LevelShape
 {
     Box,
     Sphere,
     Cylinder,
     Cone,
+    House,
+    Runway,
 }
