@@ -98,12 +98,6 @@ public static class LevelGameplayBuilder
         for (var i = 0; i < obstacles.Count; i++)
         {
             var obstacle = obstacles[i];
-            if (obstacle.Shape is LevelShape.House or LevelShape.Runway)
-            {
-                throw new InvalidOperationException(
-                    $"Obstacle {i} is a {obstacle.Shape.ToString().ToLowerInvariant()}; obstacles are boxes, spheres, cylinders or cones.");
-            }
-
             var obj = Part(parent, $"Obstacle {i}", ObstacleModel.MeshOf(obstacle.Shape), Vector3.Zero, obstacle.Size, obstacle.Color, obstacle.Rotation);
             obj.Transform.Position = obstacle.Position;
             obj.Tag = ObstacleTag;
