@@ -32,7 +32,7 @@ public static class AircraftModel
             .Add(Primitives.Cylinder, new Vector3(0f, 0f, -0.2f), new Vector3(0.76f, 0.22f, 0.76f), trim, along)
             .Add(Primitives.Cone, new Vector3(0f, 0f, -2.05f), new Vector3(0.72f, 0.9f, 0.72f), hull, Rotation.FromEuler(-90f, 0f, 0f))
             .Build("Aircraft Fuselage");
-        Breakable(Shaped(body, "Fuselage", fuselage), 6);
+        Breakable(Shaped(body, "Fuselage", fuselage), 8);
         Breakable(Part(body, "Nose", Primitives.Cone, new Vector3(0f, 0f, 2.05f), new Vector3(0.72f, 0.9f, 0.72f), trim, new Vector3(90f, 0f, 0f)), 3);
         Breakable(Part(body, "Canopy", Primitives.Sphere, new Vector3(0f, 0.32f, 0.85f), new Vector3(0.46f, 0.4f, 1.1f), Glass), 3);
 
@@ -44,7 +44,7 @@ public static class AircraftModel
             .AddBox(new Vector3(-(Wingspan / 2f) + 0.15f, -0.12f, -0.75f), tip, trim)
             .AddBox(new Vector3((Wingspan / 2f) - 0.15f, -0.12f, -0.75f), tip, trim)
             .Build("Aircraft Wings");
-        Breakable(Shaped(body, "Wings", wings), 6);
+        Breakable(Shaped(body, "Wings", wings), 10);
 
         var pods = new MeshBuilder();
         for (var side = -1; side <= 1; side += 2)
@@ -62,7 +62,7 @@ public static class AircraftModel
             .Add(FinShape, new Vector3(0f, 0.3f, 0f), new Vector3(1f, 0.08f, 1f), hull, Rotation.FromEuler(0f, 0f, 90f))
             .AddBox(new Vector3(0f, 1.25f, -1.98f), new Vector3(0.1f, 0.2f, 0.36f), trim)
             .Build("Aircraft Tail");
-        Breakable(Shaped(body, "Tail", tail), 4);
+        Breakable(Shaped(body, "Tail", tail), 5);
         KeepUnmerged(body);
     }
 
