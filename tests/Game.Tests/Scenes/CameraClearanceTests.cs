@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Hosting;
@@ -18,7 +19,8 @@ namespace Aerowatch.Game.Tests.Scenes;
 /// so it never cuts through the lens; and while its centre is within <see cref="NearDistance"/>,
 /// where it spans a third of the screen's width or more, the top of its wings stays below the
 /// HUD band, the top <see cref="HudBand"/> of the screen where the coins and the level bar are.
-/// Frames behind the opaque curtain of a camera cut show nothing of the world and are not held.
+/// The clouds of the level's scenery keep out of that band all the way. Frames behind the opaque
+/// curtain of a camera cut show nothing of the world and are not held.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class CameraClearanceTests : ProcessStaticsTest
@@ -42,7 +44,7 @@ public sealed class CameraClearanceTests : ProcessStaticsTest
 
     [Theory]
     [MemberData(nameof(Flights))]
-    public void No_aircraft_cuts_through_the_lens_or_passes_under_the_hud_while_near(int level, BalancePlayer player)
+    public void Aircraft_keep_clear_of_the_lens_and_neither_near_aircraft_nor_clouds_show_in_the_hud_band(int level, BalancePlayer player)
     {
         var faults = new List<string>();
         var preferences = new MemoryPreferenceStore();
@@ -52,7 +54,8 @@ public sealed class CameraClearanceTests : ProcessStaticsTest
         GameScenes.Register(runtime, new ContentCatalog(ShippedContent.Folder));
         GameScenes.Start(runtime);
         var bot = LevelTrial.CreatePlayer(player, 1);
-        var host = new HeadlessHost(runtime) { AfterFrame = r => { bot.AfterFrame(r); Check(r, faults); } };
+        var clouds = Clouds(level);
+        var host = new HeadlessHost(runtime) { AfterFrame = r => { bot.AfterFrame(r); Check(r, faults); CheckClouds(r, clouds, faults); } };
 
         for (var frame = 0; frame < MaxFrames; frame++)
         {
@@ -65,6 +68,38 @@ public sealed class CameraClearanceTests : ProcessStaticsTest
 
         runtime.Quit();
         Assert.True(faults.Count == 0, $"{faults.Count} faults, the first and the last:{Environment.NewLine}{string.Join(Environment.NewLine, faults.Take(3).Concat(faults.TakeLast(2)))}");
+    }
+
+    private static List<BoundingBox> Clouds(int level)
+    {
+        var file = JsonSerializer.Deserialize<LevelFile>(File.ReadAllText(Path.Combine(ShippedContent.Folder, "levels", $"level-{level:00}.json")), LevelJson.Options)!;
+        return [.. file.Scenery.Where(p => p.Skin == "Cloud").Select(p => BoundingBox.FromCenterSize(p.Position, p.Size))];
+    }
+
+    private static void CheckClouds(Runtime runtime, List<BoundingBox> clouds, List<string> faults)
+    {
+        if (runtime.Service<CameraRegistry>().Main is not { } camera || !LevelSystem.IsLevelLoad || Covered(runtime))
+        {
+            return;
+        }
+
+        var band = runtime.Input.ScreenHeight * (1f - HudBand);
+        foreach (var cloud in clouds)
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? cloud.Min.X : cloud.Max.X,
+                    (corner & 2) == 0 ? cloud.Min.Y : cloud.Max.Y,
+                    (corner & 4) == 0 ? cloud.Min.Z : cloud.Max.Z);
+                var screen = camera.WorldToScreen(point);
+                if (screen.Z > 0f && screen.X >= 0f && screen.X <= runtime.Input.ScreenWidth && screen.Y > band && screen.Y < runtime.Input.ScreenHeight)
+                {
+                    faults.Add($"Frame {runtime.Time.FrameCount}: the cloud at {cloud.Center} shows in the HUD band, seen from {camera.Transform.Position}.");
+                    break;
+                }
+            }
+        }
     }
 
     private static bool Covered(Runtime runtime) =>
