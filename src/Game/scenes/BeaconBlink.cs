@@ -11,6 +11,7 @@ public sealed class BeaconBlink : Component
 {
     private MeshRenderer? _renderer;
     private Material? _material;
+    private bool? _lit;
 
     public Color Glow { get; init; } = new(1f, 0.15f, 0.1f);
 
@@ -48,7 +49,12 @@ public sealed class BeaconBlink : Component
             return;
         }
 
+        // Written on a change only: each write makes the light's material new to the renderer.
         var lit = (Runtime.Time.TimeSinceStart * BlinksPerSecond) % 1f < 0.5f;
-        _material.EmissionColor = lit ? Glow : Glow * 0.1f;
+        if (lit != _lit)
+        {
+            _lit = lit;
+            _material.EmissionColor = lit ? Glow : Glow * 0.1f;
+        }
     }
 }
