@@ -86,7 +86,7 @@ public sealed record LevelGround
     public required Color Color { get; init; }
 }
 
-/// <summary>A piece of scenery: a primitive shape placed, sized and coloured.</summary>
+/// <summary>A piece of scenery or a finish prop: a shape (<see cref="LevelShape"/>) placed, sized and coloured.</summary>
 public sealed record LevelProp
 {
     public required LevelShape Shape { get; init; }

@@ -17,7 +17,7 @@ namespace Aerowatch.Game.Tests.Scenes;
 /// frame, every aircraft still in the air is held to two rules against the main camera:
 /// no part of it (its centre less half its wingspan) comes nearer than <see cref="NearestGap"/>,
 /// so it never cuts through the lens; and while its centre is within <see cref="NearDistance"/>,
-/// where it spans a third of the screen's width or more, the top of its wings stays below the
+/// where it spans nearly a third of the screen's width or more, the top of its wings stays below the
 /// HUD band, the top <see cref="HudBand"/> of the screen where the coins and the level bar are.
 /// The clouds of the level's scenery keep out of that band all the way. Frames behind the opaque
 /// curtain of a camera cut show nothing of the world and are not held.
