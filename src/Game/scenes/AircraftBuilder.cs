@@ -1,7 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Physics;
-using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Services;
 using Aerowatch.Engine.Splines;
@@ -14,8 +13,8 @@ using static ModelParts;
 /// </summary>
 public static class AircraftBuilder
 {
-    private static readonly Color Wing = new(0.22f, 0.25f, 0.3f);
-    private static readonly Color Canopy = new(0.3f, 0.85f, 1f);
+    /// <summary>Around the fuselage and the inner wings: the tips and the tail stick out of it, so a rocket that only grazes a tip flies on.</summary>
+    public static readonly Vector3 ColliderSize = new(3.6f, 1f, 3.4f);
 
     public static EnemyBehaviour Build(Scene scene, LevelAircraft aircraft, int index, Bomb finishBomb)
     {
@@ -41,10 +40,10 @@ public static class AircraftBuilder
 
         var root = scene.CreateObject($"Aircraft {index}");
         root.AddComponent(new SplineFollower()).Path = new SplinePath(nodes);
-        root.AddComponent(new BoxCollider { Size = new Vector3(3.2f, 0.9f, 2.4f) });
+        root.AddComponent(new BoxCollider { Size = ColliderSize });
 
         var body = new SceneObject("Body", root.Transform);
-        BuildModel(body.Transform, aircraft.Color);
+        AircraftModel.Build(body.Transform, aircraft.Color);
         var explosion = Explosion(root.Transform, "Explosion", 1.8f);
         var scatter = new SceneObject("Scatter", root.Transform).AddComponent(new Bomb { Range = 4f, Strength = 7f });
         var marker = root.AddComponent(new OffScreenMarker { ShowArrow = true, ShowDistance = true });
@@ -64,20 +63,12 @@ public static class AircraftBuilder
             DisableAtExplode = [body],
         });
         enemy.CollectComponents();
+        if (aircraft.FiresRocket && aircraft.Segment is not null)
+        {
+            MarkedAircraftArrow.Attach(body.Transform, enemy);
+        }
+
         return enemy;
     }
 
-    /// <summary>A low-poly jet pointing along local +z; every part breaks on its own.</summary>
-    private static void BuildModel(Transform body, Color hull)
-    {
-        Breakable(Part(body, "Fuselage", Primitives.Cylinder, Vector3.Zero, new Vector3(0.55f, 1.3f, 0.55f), hull, new Vector3(90f, 0f, 0f)));
-        Breakable(Part(body, "Nose", Primitives.Cone, new Vector3(0f, 0f, 1.55f), new Vector3(0.55f, 0.5f, 0.55f), hull, new Vector3(90f, 0f, 0f)));
-        Breakable(Part(body, "Canopy", Primitives.Sphere, new Vector3(0f, 0.28f, 0.6f), new Vector3(0.38f, 0.3f, 0.7f), Canopy));
-        Breakable(Part(body, "Wings", Primitives.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(3.2f, 0.08f, 0.9f), Wing));
-        Breakable(Part(body, "Tail Wings", Primitives.Cube, new Vector3(0f, 0f, -1.15f), new Vector3(1.3f, 0.06f, 0.45f), Wing));
-        Breakable(Part(body, "Fin", Primitives.Cube, new Vector3(0f, 0.38f, -1.15f), new Vector3(0.06f, 0.6f, 0.45f), Wing));
-        KeepUnmerged(body);
-    }
-
-    private static void Breakable(SceneObject part) => part.AddComponent(new FragmentableBody { FragmentCount = 6, Lifetime = 2.5f });
 }

@@ -86,7 +86,7 @@ public sealed record LevelGround
     public required Color Color { get; init; }
 }
 
-/// <summary>A piece of scenery: a primitive shape placed, sized and coloured.</summary>
+/// <summary>A piece of scenery or a finish prop: a shape (<see cref="LevelShape"/>) placed, sized and coloured.</summary>
 public sealed record LevelProp
 {
     public required LevelShape Shape { get; init; }
@@ -111,11 +111,17 @@ public sealed record LevelProp
     public string? Skin { get; init; }
 }
 
-/// <summary>The primitive shapes scenery is built from.</summary>
+/// <summary>
+/// The shapes scenery is built from: four primitives, and two built models for props, a house
+/// (walls with windows and a door under a pitched roof) and a runway (with its markings),
+/// each filling the box of the prop's size.
+/// </summary>
 public enum LevelShape
 {
     Box,
     Sphere,
     Cylinder,
     Cone,
+    House,
+    Runway,
 }

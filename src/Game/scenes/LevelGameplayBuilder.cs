@@ -38,10 +38,11 @@ public static class LevelGameplayBuilder
         {
             Priority = FlightPriority,
             FollowTarget = player.Transform,
-            FollowOffset = new Vector3(0f, 3f, -8f),
+            // Low behind the rocket: what flies at its height ahead shows well below the HUD along the top of the screen.
+            FollowOffset = new Vector3(0f, 2.2f, -8f),
             OffsetSpace = FollowOffsetSpace.World,
             FollowDamping = new Vector3(0.25f, 0.4f, 0.25f),
-            LookTarget = player.Transform,
+            LookTarget = LookAhead(player.Transform),
             FieldOfView = level.View.FieldOfView,
         });
         flightCamera.Transform.Position = level.View.Position;
@@ -72,6 +73,17 @@ public static class LevelGameplayBuilder
         });
     }
 
+    /// <summary>
+    /// A point on the rocket's line of flight a little ahead of it: the flight camera looks there,
+    /// up its climb and level in cruise, so that the aircraft it chases sit in mid-screen, clear of the HUD.
+    /// </summary>
+    private static Transform LookAhead(Transform rocket)
+    {
+        var point = new SceneObject("Look Ahead", rocket).Transform;
+        point.LocalPosition = new Vector3(0f, 0f, 4f);
+        return point;
+    }
+
     private static VirtualCamera VirtualCameraAt(Scene scene, string name, Vector3 position, Vector3 lookAt, float fieldOfView, int priority)
     {
         var camera = scene.CreateObject(name).AddComponent(new VirtualCamera { Priority = priority, FieldOfView = fieldOfView });
@@ -86,15 +98,13 @@ public static class LevelGameplayBuilder
         for (var i = 0; i < obstacles.Count; i++)
         {
             var obstacle = obstacles[i];
-            var obj = Part(parent, $"Obstacle {i}", LevelSceneBuilder.MeshOf(obstacle.Shape), Vector3.Zero, obstacle.Size, obstacle.Color, obstacle.Rotation);
+            var obj = Part(parent, $"Obstacle {i}", ObstacleModel.MeshOf(obstacle.Shape), Vector3.Zero, obstacle.Size, obstacle.Color, obstacle.Rotation);
             obj.Transform.Position = obstacle.Position;
             obj.Tag = ObstacleTag;
             LevelSceneBuilder.ApplySkin(obj.GetComponent<MeshRenderer>()!, ObstacleSkin);
             obj.AddComponent(ColliderFor(obstacle.Shape));
-            if (obstacle.Breakable)
-            {
-                obj.AddComponent(new FragmentableBody { FragmentCount = 12, Lifetime = 3f });
-            }
+            var body = obstacle.Breakable ? obj.AddComponent(new FragmentableBody { FragmentCount = 12, Lifetime = 3f }) : null;
+            ObstacleModel.AddBeacon(obj.Transform, obstacle.Size, body);
         }
     }
 
@@ -123,8 +133,7 @@ public static class LevelGameplayBuilder
         for (var i = 0; i < finish.Props.Count; i++)
         {
             var prop = finish.Props[i];
-            var obj = Part(area.Transform, prop.Name ?? $"Prop {i}", LevelSceneBuilder.MeshOf(prop.Shape), Vector3.Zero, prop.Size, prop.Color, prop.Rotation);
-            obj.Transform.Position = prop.Position;
+            var obj = LevelSceneBuilder.Prop(area.Transform, prop, prop.Name ?? $"Prop {i}", i);
             obj.AddComponent(new BoxCollider());
             obj.AddComponent(new FragmentableBody { FragmentCount = 14, Lifetime = 4f });
         }

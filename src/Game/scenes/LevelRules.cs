@@ -3,8 +3,9 @@ using Aerowatch.Engine.Content;
 
 /// <summary>
 /// The rules a level file keeps beyond its syntax: the stated ranges and counts of its types
-/// (<see cref="ContentRules"/>), paths whose consecutive points are apart, and each aircraft's
-/// marked point on its own path.
+/// (<see cref="ContentRules"/>), paths whose consecutive points are apart, each aircraft's
+/// marked point on its own path, and obstacles of the primitive shapes only (a house or a
+/// runway is scenery).
 /// </summary>
 public static class LevelRules
 {
@@ -37,6 +38,16 @@ public static class LevelRules
                 return new ContentFault(
                     $"$.aircraft[{i}].segment",
                     $"aircraft {i} marks point {marked} of its path, which has points 0 to {aircraft.Path.Count - 1}");
+            }
+        }
+
+        for (var i = 0; i < level.Obstacles.Count; i++)
+        {
+            if (level.Obstacles[i].Shape is LevelShape.House or LevelShape.Runway)
+            {
+                return new ContentFault(
+                    $"$.obstacles[{i}].shape",
+                    $"obstacle {i} is a {level.Obstacles[i].Shape.ToString().ToLowerInvariant()}; obstacles are boxes, spheres, cylinders or cones");
             }
         }
 

@@ -97,13 +97,28 @@ public static class LevelSceneBuilder
         ApplySkin(obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } }), GroundSkin);
     }
 
-    private static void BuildProp(Transform parent, LevelProp prop, int index)
+    private static void BuildProp(Transform parent, LevelProp prop, int index) => Prop(parent, prop, prop.Name ?? $"{prop.Shape} {index}", index);
+
+    /// <summary>
+    /// A prop under <paramref name="parent"/>, placed, sized and drawn in its shape and colour;
+    /// <paramref name="index"/>, its place in its list, varies what the file leaves open (a house's roof).
+    /// </summary>
+    public static SceneObject Prop(Transform parent, LevelProp prop, string name, int index)
     {
-        var obj = new SceneObject(prop.Name ?? $"{prop.Shape} {index}", parent);
+        var obj = new SceneObject(name, parent);
         obj.Transform.Position = prop.Position;
         obj.Transform.Rotation = Rotation.FromEuler(prop.Rotation.X, prop.Rotation.Y, prop.Rotation.Z);
         obj.Transform.LocalScale = prop.Size;
-        ApplySkin(obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } }), prop.Skin);
+        var renderer = prop.Shape == LevelShape.House
+            ? HouseModel.AddTo(obj, prop.Color, index)
+            : obj.AddComponent(new MeshRenderer { Mesh = MeshOf(prop.Shape), SharedMaterial = new Material { Color = prop.Color } });
+        ApplySkin(renderer, prop.Skin);
+        if (prop.Shape == LevelShape.Runway)
+        {
+            RunwayModel.AddMarkings(obj.Transform, prop.Size);
+        }
+
+        return obj;
     }
 
     public static Mesh MeshOf(LevelShape shape) => shape switch

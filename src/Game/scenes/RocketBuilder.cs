@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Animation;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Destruction;
@@ -38,7 +39,7 @@ public static class RocketBuilder
         body.AddComponent<InteractiveCallback>();
         var model = BuildModel(body.Transform);
 
-        var launcher = BuildLauncher(root.Transform, rocket.Launcher);
+        var launcher = BuildLauncher(root.Transform, rocket.Launcher, follower.Path);
         var bomb = new SceneObject("Bomb", body.Transform).AddComponent(new Bomb { Range = 5f, Strength = 9f });
         var explosion = Explosion(body.Transform, "Explosion", 1.4f);
         var smoke = LaunchSmoke(launcher.Transform);
@@ -103,13 +104,15 @@ public static class RocketBuilder
         return model;
     }
 
-    /// <summary>The pad and its rail, which recoils on the shot; it starts under the rocket's root and is left behind when the rocket flies.</summary>
-    private static SceneObject BuildLauncher(Transform root, Vector3 position)
+    /// <summary>The launch pad and its rail (<see cref="LauncherModel"/>), which recoils on the shot; it starts under the rocket's root and is left behind when the rocket flies.</summary>
+    private static SceneObject BuildLauncher(Transform root, Vector3 position, SplinePath path)
     {
         var launcher = new SceneObject("Launcher", root);
         launcher.Transform.Position = position;
-        Part(launcher.Transform, "Pad", Primitives.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(3f, 0.3f, 3f), new Color(0.35f, 0.38f, 0.44f));
-        var rail = Part(launcher.Transform, "Rail", Primitives.Cube, new Vector3(0f, 0.9f, -0.3f), new Vector3(0.35f, 1.4f, 0.35f), Trim, new Vector3(-25f, 0f, 0f));
+
+        // The root turns along the path's first climb before the pad leaves it: the pad is turned back so that it stays level.
+        launcher.Transform.LocalRotation = Quaternion.Inverse(Rotation.LookRotation(path.TangentAt(0f), Axes.Up));
+        var rail = LauncherModel.Build(launcher.Transform, Trim);
         var rest = rail.Transform.LocalPosition;
         var recoil = new AnimationClip("Recoil", 0.4f, isLooping: false)
             .AddPosition("Rail", 0f, rest)

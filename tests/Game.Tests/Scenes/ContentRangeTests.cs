@@ -35,7 +35,7 @@ public sealed class ContentRangeTests : ProcessStaticsTest
         { "levels/level-01.json", "scenery[12]", "null", "$.scenery[12]" },
         { "levels/level-01.json", "rocket.path", "[[0, 1, 0]]", "$.rocket.path" },
         { "levels/level-01.json", "rocket.path[1]", "[0, 1.6, 0.3]", "$.rocket.path[1]" },
-        { "levels/level-01.json", "aircraft[0].path[1]", "[10, 15, -30]", "$.aircraft[0].path[1]" },
+        { "levels/level-01.json", "aircraft[0].path[1]", "[11.5, 4.5, -27]", "$.aircraft[0].path[1]" },
         { "levels/level-01.json", "view.fieldOfView", "0", "$.view.fieldOfView" },
         { "skins/skins.json", "lerpTime", "1e6", "$.lerpTime" },
         { "skins/skins.json", "levelsPerSkin", "0", "$.levelsPerSkin" },

@@ -95,6 +95,7 @@ public sealed class LevelCatalogTests : IDisposable
         { Level(finish: null), "finish", "" },
         { Level(rocket: """ "rocket": { "launcher": [0, 0, 1e39], "path": [[0, 1, 0], [0, 2, 3]] } """), "$.rocket.launcher", "" },
         { Level(""" "aircraft": [{ "path": [[0, 1, 0], [0, 2, 3]], "segment": "first" }] """), "$.aircraft[0].segment", "" },
+        { Level(""" "obstacles": [{ "shape": "house", "position": [0, 8, 20], "color": "#F57C00" }] """), "$.obstacles[0].shape", "obstacles are boxes, spheres, cylinders or cones" },
         { """{ "view": """, "", "" },
     };
 
