@@ -46,7 +46,8 @@ public static class AircraftBuilder
         AircraftModel.Build(body.Transform, aircraft.Color);
         var explosion = Explosion(root.Transform, "Explosion", 1.8f);
         var scatter = new SceneObject("Scatter", root.Transform).AddComponent(new Bomb { Range = 4f, Strength = 7f });
-        var marker = root.AddComponent(new OffScreenMarker { ShowArrow = true, ShowDistance = true });
+        var marker = root.AddComponent(new OffScreenMarker { ShowArrow = true, ShowDistance = true, IconOutline = LevelLook.JetIcon });
+        LevelLook.StandOut(body, 2.6f);
 
         var enemy = root.AddComponent(new EnemyBehaviour
         {

@@ -105,6 +105,7 @@ public static class LevelGameplayBuilder
             obj.AddComponent(ColliderFor(obstacle.Shape));
             var body = obstacle.Breakable ? obj.AddComponent(new FragmentableBody { FragmentCount = 12, Lifetime = 3f }) : null;
             ObstacleModel.AddBeacon(obj.Transform, obstacle.Size, body);
+            LevelLook.StandOut(obj, MathF.Max(obstacle.Size.X, obstacle.Size.Z) * 0.7f);
         }
     }
 
@@ -160,6 +161,7 @@ public static class LevelGameplayBuilder
         character.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f), IsTrigger = true });
         character.Layer = ActorLayer;
         character.AddComponent<FinishCharacterBehaviour>().CollectComponents();
+        LevelLook.Shadow(character, 0.5f);
     }
 
     private static readonly Color[] CharacterColors =

@@ -16,6 +16,10 @@ public static class LevelLook
     public const string SkyGradientSkin = "SkyGradient";
     public const string SunSkin = "Sun";
 
+    // Metres above the ground a prop's lowest point may be and still throw a shadow, and the least height that is not flat.
+    private const float ShadowedPropReach = 2f;
+    private const float MinimumPropHeight = 0.2f;
+
     private static readonly Color Rim = new(1f, 1f, 1f, 0.55f);
 
     /// <summary>A jet seen from above, nose up, in the unit box: the off-screen markers show it beside the distance.</summary>
@@ -62,7 +66,20 @@ public static class LevelLook
         Shadow(model, radius, groundHeight);
     }
 
-    /// <summary>A soft round shadow on the ground under <paramref name="obj"/>, for props that stand on it.</summary>
+    /// <summary>
+    /// A shadow for a prop of <paramref name="size"/> centred at <paramref name="position"/> that stands
+    /// on the ground or reaches down near it (a tree's crown); none for flat ones (a runway) or high
+    /// ones (clouds).
+    /// </summary>
+    public static void ShadowIfStanding(SceneObject prop, Vector3 position, Vector3 size)
+    {
+        if (size.Y >= MinimumPropHeight && position.Y - (size.Y * 0.5f) <= ShadowedPropReach)
+        {
+            Shadow(prop, MathF.Max(size.X, size.Z) * 0.7f);
+        }
+    }
+
+    /// <summary>A soft round shadow on the ground under <paramref name="obj"/>.</summary>
     public static BlobShadow Shadow(SceneObject obj, float radius, float groundHeight = 0f)
     {
         var shadow = obj.AddComponent<BlobShadow>();

@@ -39,11 +39,14 @@ public static class LevelSceneBuilder
         var view = level.View;
 
         // The main camera outlives levels, like the world's light and fog: each level gives it its sky and depth.
-        if (scene.Runtime.Service<CameraRegistry>().Main is { } main)
+        var main = scene.Runtime.Service<CameraRegistry>().Main;
+        if (main is not null)
         {
             main.BackgroundColor = view.Sky;
             main.FarPlane = MathF.Max(MinimumFarPlane, level.Lighting.FogEnd * 1.5f);
         }
+
+        LevelLook.View(scene, main, view.Sky);
 
         var lighting = level.Lighting;
         var sun = scene.CreateObject("Sun").AddComponent<DirectionalLight>();
@@ -94,7 +97,9 @@ public static class LevelSceneBuilder
         var obj = scene.CreateObject("Ground");
         obj.Transform.Position = ground.Centre;
         obj.Transform.LocalScale = new Vector3(ground.Size.X, 1f, ground.Size.Y);
-        ApplySkin(obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } }), GroundSkin);
+        var renderer = obj.AddComponent(new MeshRenderer { Mesh = Primitives.Plane, SharedMaterial = new Material { Color = ground.Color } });
+        LevelLook.Ground(renderer);
+        ApplySkin(renderer, GroundSkin);
     }
 
     private static void BuildProp(Transform parent, LevelProp prop, int index) => Prop(parent, prop, prop.Name ?? $"{prop.Shape} {index}", index);
@@ -118,6 +123,7 @@ public static class LevelSceneBuilder
             RunwayModel.AddMarkings(obj.Transform, prop.Size);
         }
 
+        LevelLook.ShadowIfStanding(obj, prop.Position, prop.Size);
         return obj;
     }
 

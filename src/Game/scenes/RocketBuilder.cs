@@ -101,6 +101,7 @@ public static class RocketBuilder
         Part(model, "Fin Top", Primitives.Cube, new Vector3(0f, 0.34f, -0.6f), new Vector3(0.06f, 0.28f, 0.4f), Trim);
         Part(model, "Flame", Primitives.Cone, new Vector3(0f, 0f, -0.95f), new Vector3(0.32f, 0.4f, 0.32f), new Color(1f, 0.62f, 0.2f), new Vector3(-90f, 0f, 0f));
         KeepUnmerged(model);
+        LevelLook.StandOut(model.SceneObject, 0.9f);
         return model;
     }
 
