@@ -28,9 +28,9 @@ internal static class BenchCommand
         return command;
     }
 
-    /// <summary><c>--look</c>: the level measured again with the engine's look features off and on in turns (see <see cref="LookPreview"/>).</summary>
-    public static Option<bool> LookOption() =>
-        new("--look") { Description = "Show the level with the sky, matching fog, blob shadows, ground patches, rims, marker icons and near fade switched on (bench --render: measure it with them off and on in turns)." };
+    /// <summary><c>--look</c>: the level measured again with its look switched off and on in turns (see <see cref="LookSwitch"/>).</summary>
+    private static Option<bool> LookOption() =>
+        new("--look") { Description = "Also measure the level with its look (sky, fog into the horizon, ground patches, rims, ground shadows, near fade) switched off and on in turns." };
 
     private static int RunRender(bool json, float renderScale, bool look, bool shadowMap, ContentCatalog content)
     {
@@ -44,7 +44,7 @@ internal static class BenchCommand
                 GameBench.StartLevelInPlay(host, content);
             },
             renderScale,
-            look ? LookPreview.Switch : null);
+            look ? new LookSwitch().Switch : null);
         if (frames is null)
         {
             return 2;

@@ -22,12 +22,11 @@ internal static class ScreenshotCommand
             "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.");
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
-        var look = BenchCommand.LookOption();
         var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, look, shadowMap,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -36,7 +35,7 @@ internal static class ScreenshotCommand
             parse.GetValue(size),
             parse.GetValue(renderScale),
             content.Open(parse),
-            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(look), parse.GetValue(shadowMap)))));
+            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
         return command;
     }
 
@@ -74,11 +73,6 @@ internal static class ScreenshotCommand
                 FixedFrameTime = 1f / 60f,
             });
             Action<Runtime>? afterFrame = scene.Showcase ? null : scene.Autoplay ? new AutoPlayer().AfterFrame : new ScreenStateDriver(scene.State).AfterFrame;
-            if (scene.Look)
-            {
-                afterFrame = WithLook(afterFrame);
-            }
-
             if (!host.Run(afterFrame))
             {
                 return Program.UsageExitCode;
@@ -103,16 +97,6 @@ internal static class ScreenshotCommand
         return log.ErrorCount == 0 ? 0 : 1;
     }
 
-    // Now and then rather than once: models that arrive in play get the look too.
-    private static Action<Runtime> WithLook(Action<Runtime>? afterFrame) => runtime =>
-    {
-        afterFrame?.Invoke(runtime);
-        if (runtime.Time.FrameCount % 10 == 1)
-        {
-            LookPreview.Apply(runtime);
-        }
-    };
-
-    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene, with the look features or without, with a shadow map or without.</summary>
-    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay, bool Look, bool ShadowMap);
+    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene, with a shadow map or without.</summary>
+    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay, bool ShadowMap);
 }

@@ -118,34 +118,40 @@ public static class MainUiBuilder
     }
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
-    private static UiGroup BuildHint(Transform root) => HintPanel(root, "Hint", 620f, "Drag to steer", 66f);
+    private static UiGroup BuildHint(Transform root) =>
+        HintPanel(root, "Hint", Bottom, HintPlace, HintPlace + new Vector2(940f - 310f, 0f), 620f, "Drag to steer", 66f);
 
-    /// <summary>The one-time obstacle hint, in the steering hint's place once that one is gone.</summary>
+    /// <summary>
+    /// The one-time obstacle hint, once the steering hint is gone: under the level bar, since the
+    /// flying rocket sits low on the screen and the blocks come into view near its middle.
+    /// </summary>
     private static ObstacleHint BuildObstacleHint(Transform root, UiGroup steeringHint)
     {
-        var group = HintPanel(root, "Obstacle Hint", 840f, "Steer around the blocks!", 60f);
+        var group = HintPanel(root, "Obstacle Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, "Steer around the blocks!", 60f);
         return group.SceneObject.AddComponent(new ObstacleHint { SteeringHint = steeringHint });
     }
 
     /// <summary>
-    /// A gold hint panel with one line of navy text, in a hidden group of its own: above the
-    /// rocket's launcher on a portrait screen, beside the rocket on a landscape one, its right
-    /// edge near the right end of the 1920 units that every landscape canvas is wide.
+    /// A gold hint panel with one line of navy text, in a hidden group of its own, at
+    /// <paramref name="portrait"/> from its anchor on a portrait screen and at
+    /// <paramref name="landscape"/> on a landscape one (where beside the rocket is the right end
+    /// of the 1920 units that every landscape canvas is wide).
     /// </summary>
-    private static UiGroup HintPanel(Transform root, string name, float width, string text, float fontSize)
+    private static UiGroup HintPanel(Transform root, string name, Vector2 anchor, Vector2 portrait, Vector2 landscape, float width, string text, float fontSize)
     {
-        var hint = Rect(root, name, Bottom, HintPlace, new Vector2(width, 120f));
-        var besideRocket = HintPlace + new Vector2(940f - (width / 2f), 0f);
-        hint.SceneObject.AddComponent(new LandscapePlacement { Portrait = HintPlace, Landscape = besideRocket });
+        var hint = Rect(root, name, anchor, portrait, new Vector2(width, 120f));
+        hint.SceneObject.AddComponent(new LandscapePlacement { Portrait = portrait, Landscape = landscape });
         Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(width, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
         Label(Stretch(hint.Transform, "Text"), text, fontSize, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
         return HiddenGroup(hint.SceneObject);
     }
 
-    /// <summary>The first level's hand under the rocket, swaying along a faint track.</summary>
+    /// <summary>The first level's hand under the rocket (beside it on a landscape screen, which is too low to fit it under), swaying along a faint track.</summary>
     private static SteerHand BuildSteerHand(Transform root)
     {
-        var area = Rect(root, "Steer Hand", Bottom, new Vector2(0f, 10f), new Vector2(560f, 240f));
+        var under = new Vector2(0f, 10f);
+        var area = Rect(root, "Steer Hand", Bottom, under, new Vector2(560f, 240f));
+        area.SceneObject.AddComponent(new LandscapePlacement { Portrait = under, Landscape = new Vector2(-640f, 10f) });
         var group = HiddenGroup(area.SceneObject);
         Panel(area.Transform, "Track", Bottom, new Vector2(0f, 20f), new Vector2(520f, 18f), UiPalette.NavySoft);
         var hand = HandShape.Build(area.Transform);
