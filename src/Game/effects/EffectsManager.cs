@@ -23,19 +23,32 @@ public sealed partial class EffectsManager : Component
     public Confetti[] confettis = [];
 
     private static Action<CameraImpulseType>? _cameraShake;
+    private static Action? _cameraPunch;
 
     private readonly Dictionary<ConfettiType, SceneObject> confettiTemplateByConfettiType = [];
     private Camera? mainCamera;
     private RewardMachine? _rewardMachine;
     private PopUpManager? _popUpManager;
+    private ScreenFlash? _screenFlash;
 
-    static EffectsManager() => ProcessStatics.Register(static () => _cameraShake = null);
+    static EffectsManager() => ProcessStatics.Register(static () =>
+    {
+        _cameraShake = null;
+        _cameraPunch = null;
+    });
 
     /// <summary>Process-wide: every camera-shake request, whichever effects manager it came through.</summary>
     public static event Action<CameraImpulseType> OnCameraShake
     {
         add => _cameraShake += value;
         remove => _cameraShake -= value;
+    }
+
+    /// <summary>Process-wide: every camera-punch request, whichever effects manager it came through.</summary>
+    public static event Action OnCameraPunch
+    {
+        add => _cameraPunch += value;
+        remove => _cameraPunch -= value;
     }
 
     public TextPopUpOptions GetTextPopUpOptions => textPopUpOptions;
@@ -65,6 +78,9 @@ public sealed partial class EffectsManager : Component
 
     /// <summary>Asks every listening camera impulse controller for one shake; with none listening nothing happens.</summary>
     public void ShakeCamera(CameraImpulseType impulseType) => _cameraShake?.Invoke(impulseType);
+
+    /// <summary>Asks the listening camera impulse controllers for one punch, a short push along the view for the big moments.</summary>
+    public void PunchCamera() => _cameraPunch?.Invoke();
 
     public void ShowTextScreenSpace(string text, int popUpTemplateIndex = -1) =>
         PopUps.PopUp(PopUpSpace.Screen, text, Vector3.Zero, TextTemplate(popUpTemplateIndex), null);
@@ -127,6 +143,12 @@ public sealed partial class EffectsManager : Component
         Rewards.ShowRewardBurst(PopUpSpace.World, RewardTemplate(templateIndex), screenPoint, count, destination);
     }
 
+    /// <summary>
+    /// Covers the screen with <paramref name="color"/> and fades it out over real
+    /// <paramref name="seconds"/>, over the game and the HUD and under the pop-ups.
+    /// </summary>
+    public void FlashScreen(Color color, float seconds) => Flash.Play(color, seconds);
+
     /// <summary>A copy of the template of <paramref name="type"/> at the template's own placement; the copy's own behaviour ends it.</summary>
     public void PlayConfetti(ConfettiType type)
     {
@@ -157,7 +179,18 @@ public sealed partial class EffectsManager : Component
         mainCamera = Runtime.Service<CameraRegistry>().Main;
     }
 
+    // Made before play, with the pop-up layer it lies in, so that a flash in play allocates nothing.
+    protected override void OnStart()
+    {
+        if (_popUpManager is { } popUps)
+        {
+            _screenFlash ??= ScreenFlash.Create(popUps.Container);
+        }
+    }
+
     private PopUpManager PopUps => _popUpManager ?? throw NotInjected();
+
+    private ScreenFlash Flash => _screenFlash ??= ScreenFlash.Create(PopUps.Container);
 
     private RewardMachine Rewards => _rewardMachine ?? throw NotInjected();
 

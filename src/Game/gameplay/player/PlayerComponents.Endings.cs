@@ -9,6 +9,11 @@ public sealed partial class PlayerComponents
 {
     public const string UntaggedTag = "Untagged";
 
+    /// <summary>The red that covers the screen at a loss, fading out over <see cref="LossFlashSeconds"/>.</summary>
+    public static readonly Aerowatch.Engine.Rendering.Color LossFlashColor = new(0.9f, 0.08f, 0.06f, 0.55f);
+
+    public const float LossFlashSeconds = 0.4f;
+
     private ReplayedDelay? _winCurtain;
     private ReplayedDelay? _loseCurtain;
 
@@ -63,7 +68,10 @@ public sealed partial class PlayerComponents
         {
             Body?.SceneObject.SetActive(false);
             MoveBehaviour.Stop();
+            Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
         }
+
+        Effects.FlashScreen(LossFlashColor, LossFlashSeconds);
 
         Enemies.StopEnemies();
         EffectsController.StopWindEffect();
