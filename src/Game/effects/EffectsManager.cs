@@ -103,6 +103,32 @@ public sealed partial class EffectsManager : Component
         PopUps.PopUp(PopUpSpace.World, text, worldposition, TextTemplate(popUpTemplateIndex), color);
 
     /// <summary>
+    /// A pop-up over the world point <paramref name="worldposition"/> as the main camera sees it,
+    /// moved in to keep <paramref name="margin"/> (container units) from the screen's edges, so
+    /// that a point at the edge still shows the whole text. Without a main camera it shows in the
+    /// container's middle.
+    /// </summary>
+    public void ShowTextOnScreenOver(string text, Vector3 worldposition, Color color, Vector2 margin, int popUpTemplateIndex = -1)
+    {
+        var place = Vector2.Zero;
+        if (MainCamera is { } camera)
+        {
+            var container = PopUps.Container;
+            var pixels = container.ScreenRect;
+            var size = container.Size;
+            var screen = camera.WorldToScreen(worldposition);
+            if (pixels.Width > 0f && pixels.Height > 0f)
+            {
+                var fromCentre = new Vector2(screen.X, screen.Y) - pixels.Center;
+                var half = Vector2.Max(Vector2.Zero, (size * 0.5f) - margin);
+                place = Vector2.Clamp(fromCentre * size / new Vector2(pixels.Width, pixels.Height), -half, half);
+            }
+        }
+
+        ShowTextScreenSpace(text, color, place, popUpTemplateIndex);
+    }
+
+    /// <summary>
     /// A burst of <paramref name="count"/> reward icons from a screen point in pixels (origin at the
     /// lower left), the screen centre without one. Every burst ends at the HUD's reward target,
     /// whatever <paramref name="destination"/> says.

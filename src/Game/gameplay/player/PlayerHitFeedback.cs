@@ -24,6 +24,9 @@ public sealed class PlayerHitFeedback
 
     public static readonly Color PraiseColor = new(1f, 0.55f, 0.15f);
 
+    /// <summary>How far the reward keeps from the screen's edges, in UI units: a little more than half the text.</summary>
+    public static readonly Vector2 RewardMargin = new(170f, 260f);
+
     /// <summary>Where the praise shows: in the upper middle of the screen, clear of the HUD.</summary>
     public static readonly Vector2 PraisePosition = new(0f, 420f);
 
@@ -54,7 +57,7 @@ public sealed class PlayerHitFeedback
         var now = _runtime.Time.UnscaledTotal;
         _streak = now - _lastHitAt <= StreakSeconds ? _streak + 1 : 1;
         _lastHitAt = now;
-        _effects.ShowTextWorldSpace(_rewardText, at, RewardColor, RewardTextTemplate);
+        _effects.ShowTextOnScreenOver(_rewardText, at, RewardColor, RewardMargin, RewardTextTemplate);
         if (_streak < StreakWords.Length && StreakWords[_streak] is { } word)
         {
             _effects.ShowTextScreenSpace(word, PraiseColor, PraisePosition, PraiseTextTemplate);
