@@ -22,16 +22,16 @@ public sealed class PlayerHitFeedback
 
     public static readonly Color RewardColor = new(1f, 0.85f, 0.2f);
 
-    public static readonly Color PraiseColor = new(1f, 0.55f, 0.15f);
+    public static readonly Color PraiseColor = new(1f, 0.68f, 0.12f);
 
     /// <summary>How far the reward keeps from the screen's edges, in UI units: a little more than half the text.</summary>
     public static readonly Vector2 RewardMargin = new(170f, 260f);
 
-    /// <summary>Where the praise shows: in the upper middle of the screen, clear of the HUD.</summary>
-    public static readonly Vector2 PraisePosition = new(0f, 420f);
-
-    // The word for a streak of that many hits; none for one hit, and none beyond three.
+    // The word for a streak of that many hits, none for one hit and none beyond three, and
+    // where it shows: in the upper middle of the screen, clear of the HUD, each word below the
+    // last so that one still rising does not cover the next.
     private static readonly string?[] StreakWords = [null, null, "Double!", "Triple!"];
+    private static readonly Vector2[] StreakPlaces = [default, default, new(0f, 420f), new(0f, 230f)];
 
     private readonly Runtime _runtime;
     private readonly EffectsManager _effects;
@@ -60,7 +60,7 @@ public sealed class PlayerHitFeedback
         _effects.ShowTextOnScreenOver(_rewardText, at, RewardColor, RewardMargin, RewardTextTemplate);
         if (_streak < StreakWords.Length && StreakWords[_streak] is { } word)
         {
-            _effects.ShowTextScreenSpace(word, PraiseColor, PraisePosition, PraiseTextTemplate);
+            _effects.ShowTextScreenSpace(word, PraiseColor, StreakPlaces[_streak], PraiseTextTemplate);
         }
 
         if (last)
