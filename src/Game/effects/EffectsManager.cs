@@ -23,19 +23,32 @@ public sealed partial class EffectsManager : Component
     public Confetti[] confettis = [];
 
     private static Action<CameraImpulseType>? _cameraShake;
+    private static Action? _cameraPunch;
 
     private readonly Dictionary<ConfettiType, SceneObject> confettiTemplateByConfettiType = [];
     private Camera? mainCamera;
     private RewardMachine? _rewardMachine;
     private PopUpManager? _popUpManager;
+    private ScreenFlash? _screenFlash;
 
-    static EffectsManager() => ProcessStatics.Register(static () => _cameraShake = null);
+    static EffectsManager() => ProcessStatics.Register(static () =>
+    {
+        _cameraShake = null;
+        _cameraPunch = null;
+    });
 
     /// <summary>Process-wide: every camera-shake request, whichever effects manager it came through.</summary>
     public static event Action<CameraImpulseType> OnCameraShake
     {
         add => _cameraShake += value;
         remove => _cameraShake -= value;
+    }
+
+    /// <summary>Process-wide: every camera-punch request, whichever effects manager it came through.</summary>
+    public static event Action OnCameraPunch
+    {
+        add => _cameraPunch += value;
+        remove => _cameraPunch -= value;
     }
 
     public TextPopUpOptions GetTextPopUpOptions => textPopUpOptions;
@@ -66,6 +79,9 @@ public sealed partial class EffectsManager : Component
     /// <summary>Asks every listening camera impulse controller for one shake; with none listening nothing happens.</summary>
     public void ShakeCamera(CameraImpulseType impulseType) => _cameraShake?.Invoke(impulseType);
 
+    /// <summary>Asks the listening camera impulse controllers for one punch, a short push along the view for the big moments.</summary>
+    public void PunchCamera() => _cameraPunch?.Invoke();
+
     public void ShowTextScreenSpace(string text, int popUpTemplateIndex = -1) =>
         PopUps.PopUp(PopUpSpace.Screen, text, Vector3.Zero, TextTemplate(popUpTemplateIndex), null);
 
@@ -85,6 +101,32 @@ public sealed partial class EffectsManager : Component
 
     public void ShowTextWorldSpace(string text, Vector3 worldposition, Color color, int popUpTemplateIndex = -1) =>
         PopUps.PopUp(PopUpSpace.World, text, worldposition, TextTemplate(popUpTemplateIndex), color);
+
+    /// <summary>
+    /// A pop-up over the world point <paramref name="worldposition"/> as the main camera sees it,
+    /// moved in to keep <paramref name="margin"/> (container units) from the screen's edges, so
+    /// that a point at the edge still shows the whole text. Without a main camera it shows in the
+    /// container's middle.
+    /// </summary>
+    public void ShowTextOnScreenOver(string text, Vector3 worldposition, Color color, Vector2 margin, int popUpTemplateIndex = -1)
+    {
+        var place = Vector2.Zero;
+        if (MainCamera is { } camera)
+        {
+            var container = PopUps.Container;
+            var pixels = container.ScreenRect;
+            var size = container.Size;
+            var screen = camera.WorldToScreen(worldposition);
+            if (pixels.Width > 0f && pixels.Height > 0f)
+            {
+                var fromCentre = new Vector2(screen.X, screen.Y) - pixels.Center;
+                var half = Vector2.Max(Vector2.Zero, (size * 0.5f) - margin);
+                place = Vector2.Clamp(fromCentre * size / new Vector2(pixels.Width, pixels.Height), -half, half);
+            }
+        }
+
+        ShowTextScreenSpace(text, color, place, popUpTemplateIndex);
+    }
 
     /// <summary>
     /// A burst of <paramref name="count"/> reward icons from a screen point in pixels (origin at the
@@ -127,6 +169,12 @@ public sealed partial class EffectsManager : Component
         Rewards.ShowRewardBurst(PopUpSpace.World, RewardTemplate(templateIndex), screenPoint, count, destination);
     }
 
+    /// <summary>
+    /// Covers the screen with <paramref name="color"/> and fades it out over real
+    /// <paramref name="seconds"/>, over the game and the HUD and under the pop-ups.
+    /// </summary>
+    public void FlashScreen(Color color, float seconds) => Flash.Play(color, seconds);
+
     /// <summary>A copy of the template of <paramref name="type"/> at the template's own placement; the copy's own behaviour ends it.</summary>
     public void PlayConfetti(ConfettiType type)
     {
@@ -157,7 +205,18 @@ public sealed partial class EffectsManager : Component
         mainCamera = Runtime.Service<CameraRegistry>().Main;
     }
 
+    // Made before play, with the pop-up layer it lies in, so that a flash in play allocates nothing.
+    protected override void OnStart()
+    {
+        if (_popUpManager is { } popUps)
+        {
+            _screenFlash ??= ScreenFlash.Create(popUps.Container);
+        }
+    }
+
     private PopUpManager PopUps => _popUpManager ?? throw NotInjected();
+
+    private ScreenFlash Flash => _screenFlash ??= ScreenFlash.Create(PopUps.Container);
 
     private RewardMachine Rewards => _rewardMachine ?? throw NotInjected();
 

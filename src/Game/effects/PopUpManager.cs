@@ -103,7 +103,8 @@ public sealed class PopUpManager : Component
         }
     }
 
-    private UiRect Container => _container ?? throw NotInjected();
+    /// <summary>The layer pop-ups are made in, over the whole screen.</summary>
+    public UiRect Container => _container ?? throw NotInjected();
 
     private LevelManager Levels => _levelManager ?? throw NotInjected();
 

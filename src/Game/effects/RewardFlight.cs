@@ -5,23 +5,25 @@ using Aerowatch.Engine.Tweening;
 namespace Tarvic.Effects;
 
 /// <summary>
-/// One icon's way: to its scatter point, on to the target's centre, a linger there, then its
-/// end. Its tweens are made with the first icon it flies and replayed for every later one, so a
+/// One icon's way: to its scatter point, on to the target's centre (where it tells the machine
+/// it has landed), a linger there, then its end. Its tweens are made with the first icon it flies and replayed for every later one, so a
 /// burst of a level in play allocates no flight once its machine has flown as many at a time.
 /// </summary>
 internal sealed class RewardFlight
 {
     private readonly Runtime _runtime;
     private readonly Stack<RewardFlight> _free;
+    private readonly Action _landed;
     private RewardEntityComponents? _icon;
     private Vector2Tween? _move;
     private Tween? _linger;
     private bool _scattering;
 
-    public RewardFlight(Runtime runtime, Stack<RewardFlight> free)
+    public RewardFlight(Runtime runtime, Stack<RewardFlight> free, Action landed)
     {
         _runtime = runtime;
         _free = free;
+        _landed = landed;
     }
 
     public void Start(RewardEntityComponents icon, Vector2 scatterPoint, float seconds)
@@ -42,6 +44,7 @@ internal sealed class RewardFlight
             return;
         }
 
+        _landed();
         var seconds = Icon.Settings.DisableAfterSeconds;
         if (_linger is { } linger && linger.Duration == seconds)
         {

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Ui;
 
 namespace Tarvic.Effects;
 
 /// <summary>
 /// Shows bursts of reward icons: each icon appears at the spawn point, scatters to a random
-/// point of a disc around it, flies to the centre of the pop-up panel's reward target, lingers
-/// there and is destroyed. Every icon draws its own scatter point and times, so a burst spreads
+/// point of a disc around it, flies to the centre of the pop-up panel's reward target (which
+/// pops as it lands), lingers there and is destroyed. Every icon draws its own scatter point and times, so a burst spreads
 /// and arrives over a while. The balance itself is the caller's business.
 /// </summary>
 public sealed class RewardMachine : Component
@@ -16,11 +17,20 @@ public sealed class RewardMachine : Component
     /// <summary>The most icons one burst shows: a larger reward still counts in full, it only looks the same.</summary>
     public const int MaxIconsPerBurst = 30;
 
+    /// <summary>How much the target swells, as a share of its size, each time an icon lands in it.</summary>
+    public const float LandingPunch = 0.3f;
+
+    public const float LandingPunchSeconds = 0.22f;
+
     private UiRect? _defaultTargetRect;
     private UiRect? _container;
 
     // Flights back from their icon's end, for the next icons to take.
     private readonly Stack<RewardFlight> _freeFlights = new(MaxIconsPerBurst);
+    private readonly Action _landed;
+    private PunchTween? _landingPunch;
+
+    public RewardMachine() => _landed = PunchTarget;
 
     [Inject]
     public void Construst(PopUpPanel popUpPanel)
@@ -65,9 +75,27 @@ public sealed class RewardMachine : Component
             var direction = random.InsideUnitCircle();
             var distance = settings.BurstRadiusMultiplier.GetRandom(random);
             var scatterSeconds = settings.TimeToScatterPoint.GetRandom(random);
-            var flight = _freeFlights.TryPop(out var free) ? free : new RewardFlight(Runtime, _freeFlights);
+            var flight = _freeFlights.TryPop(out var free) ? free : new RewardFlight(Runtime, _freeFlights, _landed);
             flight.Start(icon, start + (direction * distance), scatterSeconds);
         }
+    }
+
+    // The target pops each time an icon lands: one punch, started again by every landing, so
+    // that it swings about its own size however many land in a row.
+    private void PunchTarget()
+    {
+        if (_defaultTargetRect is not { IsDestroyed: false } target)
+        {
+            return;
+        }
+
+        if (_landingPunch is { IsKilled: false })
+        {
+            _landingPunch.Restart();
+            return;
+        }
+
+        _landingPunch = target.Transform.PunchScale(new Vector3(LandingPunch), LandingPunchSeconds, 1, 0.5f).WithTarget(target);
     }
 
     // The centred spawn point is in pixels, anchored positions are in the canvas's units.

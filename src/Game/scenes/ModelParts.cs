@@ -5,6 +5,18 @@ using Aerowatch.Engine.Scenes;
 /// <summary>Low-poly models put together from primitive shapes, and the particle effects the level uses.</summary>
 public static class ModelParts
 {
+    private static readonly Color[] ConfettiColors =
+    [
+        new(1f, 0.22f, 0.32f),
+        new(1f, 0.6f, 0.1f),
+        new(1f, 0.88f, 0.15f),
+        new(0.2f, 0.85f, 0.35f),
+        new(0.15f, 0.75f, 1f),
+        new(0.35f, 0.4f, 1f),
+        new(0.85f, 0.3f, 1f),
+        new(1f, 0.4f, 0.75f),
+    ];
+
     /// <summary>A coloured primitive under <paramref name="parent"/>, placed, sized and turned in its local space.</summary>
     public static SceneObject Part(Transform parent, string name, Mesh mesh, Vector3 position, Vector3 size, Color color, Vector3 rotation = default)
     {
@@ -25,23 +37,63 @@ public static class ModelParts
         }
     }
 
-    /// <summary>A burst of sparks and smoke for explosions; it plays when asked, once.</summary>
+    /// <summary>
+    /// A fireball for explosions: a white-hot flash, flames that swell from yellow to a dark
+    /// red and fade, a spray of hot sparks and dark smoke that grows and drifts up. It plays
+    /// when asked, once, through its <see cref="Fireball"/>, which fits it to the camera. The
+    /// particles are big and slow rather than many and fast: the camera's cap is on how far
+    /// they reach, and big slow ones fill that reach.
+    /// </summary>
     public static ParticleSystem Explosion(Transform parent, string name, float size)
     {
-        var fx = Effect(parent, name, looping: false);
-        fx.MaxParticles = (int)(30 * size) + 8;
-        fx.Duration = 0.6f;
-        fx.EmissionRate = 0f;
-        fx.Bursts.Add(new ParticleBurst(0f, (int)(30 * size)));
-        fx.StartLifetime = new RandomRange(0.4f, 0.9f);
-        fx.StartSpeed = new RandomRange(3f * size, 9f * size);
-        fx.StartSize = new RandomRange(0.3f * size, 0.8f * size);
-        fx.StartColor = new Color(1f, 0.62f, 0.2f);
-        fx.Shape = EmitterShape.Sphere;
-        fx.ShapeRadius = 0.3f * size;
-        fx.ColorOverLifetimeEnabled = true;
-        fx.ColorOverLifetime = Fade(new Color(1f, 0.85f, 0.35f), new Color(0.35f, 0.3f, 0.3f));
-        return fx;
+        var flash = Burst(Effect(parent, name, looping: false), 6, 0f, new RandomRange(0.22f, 0.32f));
+        flash.SharedMaterial = GlowMaterial();
+        flash.StartSpeed = new RandomRange(0.1f * size, 0.2f * size);
+        flash.StartSize = new RandomRange(0.7f * size, 0.8f * size);
+        flash.StartColor = new Color(1f, 0.95f, 0.75f);
+        flash.ShapeRadius = 0.1f * size;
+        Grow(flash, 0.6f, 1.2f);
+        flash.ColorOverLifetime = Fade(Color.White, new Color(1f, 0.7f, 0.3f));
+
+        var flames = Burst(Effect(flash.Transform, "Flames", looping: false), 12, 0f, new RandomRange(0.45f, 0.6f));
+        flames.SharedMaterial = SoftDotMaterial("Flames");
+        flames.StartSpeed = new RandomRange(0.2f * size, 0.3f * size);
+        flames.StartSize = new RandomRange(0.9f * size, 1.05f * size);
+        flames.StartColors.AddRange([new Color(1f, 0.85f, 0.3f), new Color(1f, 0.6f, 0.12f), new Color(1f, 0.42f, 0.1f)]);
+        flames.ShapeRadius = 0.1f * size;
+
+        // Swells fast and holds: at its largest while it still shows.
+        flames.SizeOverLifetimeEnabled = true;
+        flames.SizeOverLifetime = new Curve(new CurveKey(0f, 0.55f, 3f, 3f), new CurveKey(0.5f, 1.1f, 0.3f, 0.3f), new CurveKey(1f, 1.15f));
+        flames.ColorOverLifetime = new ColorGradient(
+            [new ColorKey(Color.White, 0f), new ColorKey(new Color(1f, 0.75f, 0.6f), 0.4f), new ColorKey(new Color(0.55f, 0.15f, 0.08f), 1f)],
+            [new AlphaKey(1f, 0f), new AlphaKey(0.95f, 0.5f), new AlphaKey(0f, 1f)]);
+
+        var sparks = Burst(Effect(flash.Transform, "Sparks", looping: false), 16, 0f, new RandomRange(0.18f, 0.24f));
+        sparks.SharedMaterial = GlowMaterial();
+        sparks.StartSpeed = new RandomRange(2.4f * size, 3f * size);
+        sparks.StartSize = new RandomRange(0.08f * size, 0.12f * size);
+        sparks.StartColor = new Color(1f, 0.9f, 0.55f);
+        sparks.ShapeRadius = 0.1f * size;
+        sparks.GravityModifier = 0.4f;
+        Grow(sparks, 1f, 0.2f);
+        sparks.ColorOverLifetime = Fade(Color.White, new Color(1f, 0.45f, 0.15f));
+
+        var smoke = Burst(Effect(flash.Transform, "Smoke", looping: false), 8, 0.1f, new RandomRange(1f, 1.2f));
+        smoke.SharedMaterial = SoftDotMaterial("Smoke");
+        smoke.StartSpeed = new RandomRange(0.15f * size, 0.2f * size);
+        smoke.StartSize = new RandomRange(0.55f * size, 0.65f * size);
+        smoke.StartColors.AddRange([new Color(0.2f, 0.2f, 0.22f), new Color(0.28f, 0.27f, 0.28f), new Color(0.36f, 0.35f, 0.36f)]);
+        smoke.RotationSpeed = new RandomRange(-40f, 40f);
+        smoke.ShapeRadius = 0.2f * size;
+        smoke.GravityModifier = -0.03f;
+        Grow(smoke, 0.7f, 1.3f);
+        smoke.ColorOverLifetime = new ColorGradient(
+            [new ColorKey(Color.White, 0f), new ColorKey(Color.White, 1f)],
+            [new AlphaKey(0f, 0f), new AlphaKey(0.85f, 0.2f), new AlphaKey(0f, 1f)]);
+
+        flash.SceneObject.AddComponent<Fireball>();
+        return flash;
     }
 
     /// <summary>Grey smoke puffing out of the launcher, left behind in the world.</summary>
@@ -79,29 +131,83 @@ public static class ModelParts
         return fx;
     }
 
-    /// <summary>Confetti raining over the finish area on a win.</summary>
+    /// <summary>
+    /// Confetti over the finish area on a win: a few hundred small flakes of bright colours, a
+    /// burst thrown up from the ground and a shower from above, spinning both ways and
+    /// fluttering as they come down.
+    /// </summary>
     public static ParticleSystem Confetti(Transform parent)
     {
-        var fx = Effect(parent, "Win Confetti", looping: false);
-        fx.MaxParticles = 256;
-        fx.Duration = 2f;
-        fx.EmissionRate = 60f;
-        fx.Bursts.Add(new ParticleBurst(0f, 60));
-        fx.StartLifetime = new RandomRange(1.5f, 2.5f);
-        fx.StartSpeed = new RandomRange(4f, 9f);
-        fx.StartSize = new RandomRange(0.15f, 0.3f);
-        fx.StartColor = new Color(1f, 0.79f, 0.235f);
-        fx.GravityModifier = 0.6f;
-        fx.ShapeAngle = 35f;
-        fx.ShapeRadius = 3f;
-        fx.ColorBySpeedEnabled = true;
-        fx.ColorBySpeed = new ColorGradient(
-            [new ColorKey(new Color(0.93f, 0.27f, 0.33f), 0f), new ColorKey(new Color(0.2f, 0.78f, 0.45f), 0.5f), new ColorKey(new Color(0.35f, 0.6f, 1f), 1f)],
-            [new AlphaKey(1f, 0f), new AlphaKey(1f, 1f)]);
-        fx.ColorBySpeedRange = new Vector2(0f, 9f);
-        fx.Transform.LocalRotation = Rotation.FromEuler(-90f, 0f, 0f);
+        var burst = Effect(parent, "Win Confetti", looping: false);
+        Flakes(burst, 130);
+        burst.Duration = 0.5f;
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 130));
+        burst.StartLifetime = new RandomRange(2.4f, 3.4f);
+        burst.StartSpeed = new RandomRange(5f, 8f);
+        burst.GravityModifier = 0.35f;
+        burst.ShapeAngle = 35f;
+        burst.ShapeRadius = 2.5f;
+
+        // Pointing up, like the burst's; the shower hangs above and points down.
+        burst.Transform.LocalRotation = Rotation.FromEuler(-90f, 0f, 0f);
+        var shower = Effect(burst.Transform, "Confetti Shower", looping: false);
+        Flakes(shower, 220);
+        shower.Duration = 1.6f;
+        shower.EmissionRate = 130f;
+        shower.StartLifetime = new RandomRange(2.5f, 3.5f);
+        shower.StartSpeed = new RandomRange(0.5f, 1.5f);
+        shower.GravityModifier = 0.08f;
+        shower.ShapeAngle = 25f;
+        shower.ShapeRadius = 6f;
+        shower.Transform.LocalPosition = new Vector3(0f, 0f, 9f);
+        shower.Transform.LocalRotation = Rotation.FromEuler(180f, 0f, 0f);
+        return burst;
+    }
+
+    // Small flakes of the palette, each spinning its own way; their size flickers as a flake
+    // turning over would, and they fade only at the very end.
+    private static void Flakes(ParticleSystem fx, int count)
+    {
+        fx.SharedMaterial = new Material(ShaderNames.SpriteDefault, "Confetti");
+        fx.MaxParticles = count;
+        fx.StartSize = new RandomRange(0.12f, 0.22f);
+        fx.StartColors.AddRange(ConfettiColors);
+        fx.StartRotation = new RandomRange(0f, 360f);
+        fx.RotationSpeed = new RandomRange(-540f, 540f);
+        fx.SizeOverLifetimeEnabled = true;
+        fx.SizeOverLifetime = new Curve(
+            new CurveKey(0f, 1f), new CurveKey(0.15f, 0.4f), new CurveKey(0.3f, 1f), new CurveKey(0.45f, 0.4f),
+            new CurveKey(0.6f, 1f), new CurveKey(0.75f, 0.4f), new CurveKey(0.9f, 1f));
+        fx.ColorOverLifetimeEnabled = true;
+        fx.ColorOverLifetime = new ColorGradient(
+            [new ColorKey(Color.White, 0f), new ColorKey(Color.White, 1f)],
+            [new AlphaKey(1f, 0f), new AlphaKey(1f, 0.85f), new AlphaKey(0f, 1f)]);
+    }
+
+    // One burst from a small ball, each particle turned its own way.
+    private static ParticleSystem Burst(ParticleSystem fx, int count, float at, RandomRange lifetime)
+    {
+        fx.MaxParticles = count;
+        fx.Duration = at + 0.2f;
+        fx.EmissionRate = 0f;
+        fx.Bursts.Add(new ParticleBurst(at, count));
+        fx.StartLifetime = lifetime;
+        fx.StartRotation = new RandomRange(0f, 360f);
+        fx.Shape = EmitterShape.Sphere;
+        fx.ColorOverLifetimeEnabled = true;
         return fx;
     }
+
+    private static void Grow(ParticleSystem fx, float from, float to)
+    {
+        fx.SizeOverLifetimeEnabled = true;
+        fx.SizeOverLifetime = Curve.Linear(0f, from, 1f, to);
+    }
+
+    private static Material SoftDotMaterial(string name) => new(ShaderNames.SpriteDefault, name) { Texture = Sprite.SoftDot };
+
+    private static Material GlowMaterial() => new(ShaderNames.ParticlesAdditive, "Glow") { Texture = Sprite.SoftDot };
 
     private static ParticleSystem Effect(Transform parent, string name, bool looping)
     {

@@ -20,11 +20,19 @@ public sealed class CameraImpulseController : Component
 
     public ShakeSignal? heavySignal;
 
+    /// <summary>The punch: one slow, strong swing along the view that dies out quickly.</summary>
+    public ShakeSignal punchSignal = new() { Amplitude = 0.9f, RotationAmplitude = 0.6f, Frequency = 1.6f, Duration = 0.3f, Decay = 1.5f };
+
     private readonly Action<EffectsManager.CameraImpulseType> _generateImpulse;
+    private readonly Action _generatePunch;
     private Camera? _mainCamera;
     private bool _listening;
 
-    public CameraImpulseController() => _generateImpulse = GenerateImpulse;
+    public CameraImpulseController()
+    {
+        _generateImpulse = GenerateImpulse;
+        _generatePunch = GeneratePunch;
+    }
 
     public ImpulseSource? ImpulseSource => impulseSource;
 
@@ -50,6 +58,21 @@ public sealed class CameraImpulseController : Component
         source.GenerateImpulse(MainCameraPosition(source), source.DefaultVelocity);
     }
 
+    /// <summary>
+    /// One punch: the punch signal emitted at the main camera along its view, so the camera
+    /// lunges towards what it looks at (or away) and settles. The signal of the shakes stays as it was.
+    /// </summary>
+    public void GeneratePunch()
+    {
+        var source = impulseSource ?? throw Unset(nameof(impulseSource));
+        var shake = source.Signal;
+        source.Signal = punchSignal;
+        var at = MainCameraPosition(source);
+        var along = _mainCamera?.Transform.Forward ?? source.DefaultVelocity;
+        source.GenerateImpulse(at, along);
+        source.Signal = shake;
+    }
+
     protected override void OnEnable()
     {
         _mainCamera = Runtime.Service<CameraRegistry>().Main;
@@ -65,6 +88,7 @@ public sealed class CameraImpulseController : Component
         }
 
         EffectsManager.OnCameraShake += _generateImpulse;
+        EffectsManager.OnCameraPunch += _generatePunch;
         _listening = true;
     }
 
@@ -73,6 +97,7 @@ public sealed class CameraImpulseController : Component
         if (_listening)
         {
             EffectsManager.OnCameraShake -= _generateImpulse;
+            EffectsManager.OnCameraPunch -= _generatePunch;
             _listening = false;
         }
     }

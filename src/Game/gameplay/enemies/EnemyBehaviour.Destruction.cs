@@ -13,7 +13,7 @@ public sealed partial class EnemyBehaviour
         if (ExplodeFX is { } explosion)
         {
             explosion.Transform.SetParent(Body?.Transform.Parent ?? Transform, keepWorldPlacement: true);
-            explosion.Play();
+            Fireball.PlayFitted(explosion);
         }
 
         SetMarker(false);

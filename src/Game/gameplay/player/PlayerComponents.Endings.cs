@@ -9,6 +9,12 @@ public sealed partial class PlayerComponents
 {
     public const string UntaggedTag = "Untagged";
 
+    /// <summary>Real seconds the red of a loss takes to fade from the screen.</summary>
+    public const float LossFlashSeconds = 0.4f;
+
+    /// <summary>The red that covers the screen at a loss, fading out over <see cref="LossFlashSeconds"/>.</summary>
+    public static readonly Aerowatch.Engine.Rendering.Color LossFlashColor = new(0.9f, 0.08f, 0.06f, 0.55f);
+
     private ReplayedDelay? _winCurtain;
     private ReplayedDelay? _loseCurtain;
 
@@ -35,7 +41,8 @@ public sealed partial class PlayerComponents
 
     /// <summary>
     /// The rocket hit <paramref name="obstacle"/>, or, with none, an enemy reached its target:
-    /// the enemies stop, and behind the curtain one of them is shown reaching the finish.
+    /// the enemies stop, the screen flashes red and the camera shakes, and behind the curtain
+    /// one of them is shown reaching the finish.
     /// </summary>
     public void StopMoveLose(SceneObject? obstacle)
     {
@@ -63,7 +70,10 @@ public sealed partial class PlayerComponents
         {
             Body?.SceneObject.SetActive(false);
             MoveBehaviour.Stop();
+            Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
         }
+
+        Effects.FlashScreen(LossFlashColor, LossFlashSeconds);
 
         Enemies.StopEnemies();
         EffectsController.StopWindEffect();

@@ -30,6 +30,7 @@ public sealed partial class PlayerComponents : Component
     private ResourceController? _resourceController;
     private DitheredObjectsFade? _ditheredObjects;
     private ReplayedDelay? _beginFlight;
+    private PlayerHitFeedback? _hitFeedback;
 
     private bool _isActive;
     private bool _isEndOfGame;
@@ -59,6 +60,9 @@ public sealed partial class PlayerComponents : Component
     public PlayerEffectsController EffectsController => _effectsController ?? throw Uncollected(nameof(PlayerEffectsController));
 
     public PlayerStartLevelController StartLevelController => _startLevelController ?? throw Uncollected(nameof(PlayerStartLevelController));
+
+    /// <summary>The reward, the praise and the last hit's slow motion; made when the rocket is set up.</summary>
+    public PlayerHitFeedback HitFeedback => _hitFeedback ?? throw NotInjected();
 
     internal UIHubBehaviour UiHub => _uiHubBehaviour ?? throw NotInjected();
 
@@ -112,6 +116,7 @@ public sealed partial class PlayerComponents : Component
         Haptics.Vibrate(HapticType.HeavyImpact);
         Effects.ShowRewardBurstWorldSpace(Settings.EnemyReward, enemy.Transform.Position, null, -1);
         Resources.Add(Settings.EnemyReward);
+        HitFeedback.OnHit(enemy.Transform.Position, last: !_isEndOfGame && Enemies.IsAllEnemiesDead());
         OnEnemyDisabled();
     }
 
@@ -151,6 +156,8 @@ public sealed partial class PlayerComponents : Component
         hud.AlertPanel.Init();
         hud.AlertPanel.Activate();
         PrepareEndings();
+        var slowMotion = GetComponent<SlowMotion>() ?? SceneObject.AddComponent(new SlowMotion { Levels = LevelManager });
+        _hitFeedback = new PlayerHitFeedback(Runtime, Effects, slowMotion, Settings.EnemyReward);
         _beginFlight = new ReplayedDelay(Runtime.Tweens, BeginFlight, this).Prepare(Settings.StartMoveDelay);
     }
 

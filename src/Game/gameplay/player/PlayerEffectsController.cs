@@ -52,7 +52,7 @@ public sealed class PlayerEffectsController : Component, IInitable
         if (ExplodeFX is { } explosion)
         {
             explosion.Transform.SetParent(Transform, keepWorldPlacement: true);
-            explosion.Play();
+            Fireball.PlayFitted(explosion);
         }
     }
 
