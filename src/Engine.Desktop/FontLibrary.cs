@@ -47,6 +47,14 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             log.Warning("DejaVu Sans was not found (Debian package fonts-dejavu-core); the UI uses the built-in font.");
         }
+
+        // The window library leaves 3 x 3 white pixels in an atlas's bottom-right corner: shapes
+        // drawn from there share the bold text's texture, so that panels and their labels go to
+        // the GPU in one draw instead of one per switch between them.
+        if (_ownsBold)
+        {
+            Raylib.SetShapesTexture(Bold.Texture, new Rectangle(Bold.Texture.Width - 2, Bold.Texture.Height - 2, 1, 1));
+        }
     }
 
     public Font Regular { get; }
@@ -77,6 +85,9 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        // Back to the window library's own white texture before the atlas goes.
+        Raylib.SetShapesTexture(default, default);
+
         if (_ownsRegular)
         {
             Raylib.UnloadFont(Regular);

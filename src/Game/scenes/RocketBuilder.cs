@@ -23,6 +23,20 @@ public static class RocketBuilder
     private static readonly Color Hull = new(0.95f, 0.96f, 0.98f);
     private static readonly Color Trim = new(0.93f, 0.27f, 0.33f);
 
+    private static readonly Lazy<Mesh> RocketMesh = new(static () =>
+    {
+        var along = Rotation.FromEuler(90f, 0f, 0f);
+        return new MeshBuilder()
+            .Add(Primitives.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.5f, 0.5f), Hull, along)
+            .Add(Primitives.Cone, new Vector3(0f, 0f, 1.05f), new Vector3(0.5f, 0.6f, 0.5f), Trim, along)
+            .Add(Primitives.Sphere, new Vector3(0f, 0.22f, 0.35f), new Vector3(0.2f, 0.2f, 0.2f), new Color(0.35f, 0.7f, 0.95f))
+            .Add(Primitives.Cube, new Vector3(-0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim)
+            .Add(Primitives.Cube, new Vector3(0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim)
+            .Add(Primitives.Cube, new Vector3(0f, 0.34f, -0.6f), new Vector3(0.06f, 0.28f, 0.4f), Trim)
+            .Add(Primitives.Cone, new Vector3(0f, 0f, -0.95f), new Vector3(0.32f, 0.4f, 0.32f), new Color(1f, 0.62f, 0.2f), Rotation.FromEuler(-90f, 0f, 0f))
+            .Build("Rocket");
+    });
+
     public static PlayerComponents Build(Scene scene, LevelRocket rocket, VirtualCamera startCamera, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
         if (rocket.Path.Count < 2)
@@ -89,17 +103,15 @@ public static class RocketBuilder
         }
     }
 
-    /// <summary>A white rocket with a red nose and fins, pointing along its local +z.</summary>
+    /// <summary>
+    /// A white rocket with a red nose and fins, pointing along its local +z: one mesh coloured
+    /// part by part, since its parts never move apart and each draw of its own costs the window's
+    /// software renderer as much as a thousand small triangles.
+    /// </summary>
     private static Transform BuildModel(Transform body)
     {
         var model = new SceneObject("Model", body).Transform;
-        Part(model, "Hull", Primitives.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.5f, 0.5f), Hull, new Vector3(90f, 0f, 0f));
-        Part(model, "Nose", Primitives.Cone, new Vector3(0f, 0f, 1.05f), new Vector3(0.5f, 0.6f, 0.5f), Trim, new Vector3(90f, 0f, 0f));
-        Part(model, "Window", Primitives.Sphere, new Vector3(0f, 0.22f, 0.35f), new Vector3(0.2f, 0.2f, 0.2f), new Color(0.35f, 0.7f, 0.95f));
-        Part(model, "Fin Left", Primitives.Cube, new Vector3(-0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim);
-        Part(model, "Fin Right", Primitives.Cube, new Vector3(0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim);
-        Part(model, "Fin Top", Primitives.Cube, new Vector3(0f, 0.34f, -0.6f), new Vector3(0.06f, 0.28f, 0.4f), Trim);
-        Part(model, "Flame", Primitives.Cone, new Vector3(0f, 0f, -0.95f), new Vector3(0.32f, 0.4f, 0.32f), new Color(1f, 0.62f, 0.2f), new Vector3(-90f, 0f, 0f));
+        Part(model, "Rocket", RocketMesh.Value, Vector3.Zero, Vector3.One, Color.White);
         KeepUnmerged(model);
         LevelLook.StandOut(model.SceneObject, 0.9f);
         return model;
