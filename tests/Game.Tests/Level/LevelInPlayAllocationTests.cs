@@ -6,8 +6,10 @@ namespace Aerowatch.Game.Tests.Level;
 
 /// <summary>
 /// A level may allocate while it loads, not while it is played: level 1 as it ships, from the
-/// launch through the rocket's flight, its hit and the win sequence up to the result screen,
-/// costs no managed allocation on any frame, counting the draw lists the window builds after it.
+/// launch through the rocket's flight past its aircraft (which the unsteered rocket overtakes,
+/// so it leaves play without a hit) and the win sequence up to the result screen, costs no
+/// managed allocation on any frame, counting the draw lists the window builds after it. A hit
+/// copies its text pop-up and coin icons from their templates, which are not pooled.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
@@ -19,7 +21,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
     private const int FramesAfterWin = 600;
 
     [Fact]
-    public void The_launch_the_flight_the_hit_and_the_win_allocate_nothing()
+    public void The_launch_the_flight_past_the_aircraft_and_the_win_allocate_nothing()
     {
         var session = new GameSession();
         session.Boot();
@@ -44,7 +46,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
         // The captured log keeps its room: the lines logged in play do not grow it.
         session.World.LogSink.Clear();
         var allocating = new List<string>();
-        var hitAt = -1;
+        var downAt = -1;
         var wonAt = -1;
         for (var frame = 1; frame <= MaxFrames && (wonAt < 0 || frame - wonAt <= FramesAfterWin); frame++)
         {
@@ -53,9 +55,9 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
             renderList.Build(runtime);
             UiDrawList.Build(runtime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (hitAt < 0 && AnyDown(aircraft))
+            if (downAt < 0 && AnyDown(aircraft))
             {
-                hitAt = frame;
+                downAt = frame;
             }
 
             if (wonAt < 0 && levels.LevelState == LevelManager.LevelStateType.Won)
@@ -65,12 +67,12 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
 
             if (bytes != 0 && allocating.Count < 20)
             {
-                allocating.Add($"frame {frame} (hit at {hitAt}, won at {wonAt}): {bytes} B");
+                allocating.Add($"frame {frame} (aircraft down at {downAt}, won at {wonAt}): {bytes} B");
             }
         }
 
-        Assert.True(hitAt > 0, $"No aircraft was hit in {MaxFrames} frames.");
-        Assert.True(wonAt > hitAt, $"Level 1 was not won in {MaxFrames} frames after its hit at frame {hitAt}.");
+        Assert.True(downAt > 0, $"No aircraft left play in {MaxFrames} frames.");
+        Assert.True(wonAt > downAt, $"Level 1 was not won in {MaxFrames} frames after its aircraft left play at frame {downAt}.");
         Assert.Equal(1, analytics.Finishes);
         Assert.Empty(allocating);
         Assert.Empty(session.World.Errors);
