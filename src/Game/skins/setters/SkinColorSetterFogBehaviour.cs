@@ -7,13 +7,11 @@ namespace Tarvic.Core;
 /// Colours the scene's fog from a skin gradient, read at a height within it. It switches the
 /// fog on when created and, while enabled, follows the skins manager's active skin.
 /// </summary>
-public sealed class SkinColorSetterFogBehaviour : Component
+public sealed class SkinColorSetterFogBehaviour : ActiveSkinFollower
 {
     public SkinTag FogCT = SkinTag.NotSetGradient;
 
     private float fogColorGradientRelativeHeight = 0.5f;
-    private Action<Skin>? skinHandler;
-    private SkinsManager? skinsManager;
 
     /// <summary>Where in the gradient the fog colour is read: 0 reads its end, 1 its start.</summary>
     public float FogColorGradientRelativeHeight
@@ -23,7 +21,7 @@ public sealed class SkinColorSetterFogBehaviour : Component
     }
 
     /// <summary>Colours the fog from <paramref name="skin"/>; a null skin changes nothing.</summary>
-    public void ChangeSkin(Skin? skin)
+    public override void ChangeSkin(Skin? skin)
     {
         if (skin is not null)
         {
@@ -32,27 +30,4 @@ public sealed class SkinColorSetterFogBehaviour : Component
     }
 
     protected override void OnCreate() => Runtime.Service<RenderEnvironment>().Fog.Enabled = true;
-
-    protected override void OnEnable()
-    {
-        skinsManager = SkinsManager.InstanceIn(Runtime);
-        if (skinsManager is null)
-        {
-            return;
-        }
-
-        skinHandler ??= ChangeSkin;
-        skinsManager.OnActiveSkinChange += skinHandler;
-        ChangeSkin(skinsManager.ActiveSkin);
-    }
-
-    protected override void OnDisable()
-    {
-        if (skinsManager is not null && skinHandler is not null)
-        {
-            skinsManager.OnActiveSkinChange -= skinHandler;
-        }
-
-        skinsManager = null;
-    }
 }

@@ -8,17 +8,15 @@ namespace Tarvic.Core;
 /// sun's glow from a skin colour. It switches the sky on, with the fog following its horizon, when
 /// created and, while enabled, follows the skins manager's active skin, blends included.
 /// </summary>
-public sealed class SkinColorSetterSkyBehaviour : Component
+public sealed class SkinColorSetterSkyBehaviour : ActiveSkinFollower
 {
     public SkinTag SkyCT = SkinTag.NotSetGradient;
 
     public SkinTag SunCT = SkinTag.NotSetColor;
 
-    private Action<Skin>? skinHandler;
-    private SkinsManager? skinsManager;
 
     /// <summary>Colours the sky from <paramref name="skin"/>; a null skin, or an unset tag, changes nothing.</summary>
-    public void ChangeSkin(Skin? skin)
+    public override void ChangeSkin(Skin? skin)
     {
         if (skin is null)
         {
@@ -45,28 +43,5 @@ public sealed class SkinColorSetterSkyBehaviour : Component
         var environment = Runtime.Service<RenderEnvironment>();
         environment.Sky.Enabled = true;
         environment.Fog.FollowsSkyHorizon = true;
-    }
-
-    protected override void OnEnable()
-    {
-        skinsManager = SkinsManager.InstanceIn(Runtime);
-        if (skinsManager is null)
-        {
-            return;
-        }
-
-        skinHandler ??= ChangeSkin;
-        skinsManager.OnActiveSkinChange += skinHandler;
-        ChangeSkin(skinsManager.ActiveSkin);
-    }
-
-    protected override void OnDisable()
-    {
-        if (skinsManager is not null && skinHandler is not null)
-        {
-            skinsManager.OnActiveSkinChange -= skinHandler;
-        }
-
-        skinsManager = null;
     }
 }

@@ -7,7 +7,7 @@ using static Aerowatch.Game.Tests.Skins.Setters.SkinPalette;
 
 namespace Aerowatch.Game.Tests.Skins.Setters;
 
-/// <summary>A group toggles its graphics between two colour tags; the fog takes its colour from a skin gradient at a height.</summary>
+/// <summary>A group toggles its graphics between two colour tags; the fog takes its colour from a skin gradient at a height, the sky its from a gradient's ends.</summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class GroupAndFogTests : ProcessStaticsTest
 {
@@ -84,6 +84,27 @@ public sealed class GroupAndFogTests : ProcessStaticsTest
         scene.Manager.ChangeSkin(scene.B);
 
         ColorAssert.Equal(scene.A.GetGradient(Smoke).Evaluate(0.5f), environment.Fog.Color);
+    }
+
+    [Fact]
+    public void The_sky_is_switched_on_with_the_fog_on_its_horizon_and_coloured_from_the_gradient_and_the_sun_colour()
+    {
+        var scene = new SkinScene(s =>
+        {
+            var sky = s.CreateObject("Sky").AddComponent<SkinColorSetterSkyBehaviour>();
+            sky.SkyCT = Trail;
+            sky.SunCT = Glow;
+        });
+        var environment = scene.World.Runtime.Service<RenderEnvironment>();
+
+        Assert.True(environment.Sky.Enabled && environment.Fog.FollowsSkyHorizon);
+        ColorAssert.Equal(scene.A.GetGradient(Trail).Evaluate(0f), environment.Sky.TopColor);
+        ColorAssert.Equal(scene.A.GetGradient(Trail).Evaluate(1f), environment.Sky.HorizonColor);
+        ColorAssert.Equal(scene.A.GetColor(Glow), environment.Sky.SunColor);
+
+        scene.Manager.ChangeSkin(scene.B);
+        ColorAssert.Equal(scene.B.GetGradient(Trail).Evaluate(1f), environment.Sky.HorizonColor);
+        ColorAssert.Equal(scene.B.GetColor(Glow), environment.Sky.SunColor);
     }
 
     private static UiImage Image(SceneObject parent, string name, SkinTag? tag)
