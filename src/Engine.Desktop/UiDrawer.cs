@@ -12,7 +12,7 @@ namespace Aerowatch.Engine.Desktop;
 /// </summary>
 internal sealed class UiDrawer
 {
-    private const int RoundSegments = 12;
+    private const int RoundSegments = 6;
     private const int CircleSegments = 48;
 
     private readonly FontLibrary _fonts;
@@ -51,7 +51,17 @@ internal sealed class UiDrawer
         var tint = ToWindowColor(color);
         if (sprite == Sprite.Circle)
         {
-            Raylib.DrawEllipse((int)(rect.X + (rect.Width / 2f)), (int)(rect.Y + (rect.Height / 2f)), rect.Width / 2f, rect.Height / 2f, tint);
+            var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+            if (MathF.Abs(rect.Width - rect.Height) < 0.5f)
+            {
+                // No count of segments lets the window library fit them to the radius: small discs cost a few triangles, not 36.
+                Raylib.DrawCircleSector(centre, rect.Width / 2f, 0f, 360f, 0, tint);
+            }
+            else
+            {
+                Raylib.DrawEllipse((int)centre.X, (int)centre.Y, rect.Width / 2f, rect.Height / 2f, tint);
+            }
+
             return;
         }
 
