@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Aerowatch.Engine.Rendering;
 
 /// <summary>
-/// Mesh renderers of one look baked into one mesh in world space, drawn as one. Any change to
+/// Mesh renderers of one look baked into one mesh in world space, drawn as one, each member's
+/// colour carried by its vertices and the merge's material white. Any change to
 /// a member (placement, mesh, material, switched off) dissolves it: every member is drawn on
 /// its own again until it has stood still long enough to be merged anew.
 /// </summary>
@@ -15,7 +16,9 @@ internal sealed class MergedScenery
     {
         _members = members;
         Mesh = mesh;
-        Material = members[0].MaterialAt(0);
+        Material = members[0].MaterialAt(0) is { } first
+            ? new Material(first) { Color = first.Texture is null ? Color.White : first.Color }
+            : null;
         foreach (var member in members)
         {
             member.MergedInto = this;
@@ -35,18 +38,16 @@ internal sealed class MergedScenery
     {
         var vertexCount = 0;
         var indexCount = 0;
-        var colored = false;
         foreach (var member in members)
         {
             vertexCount += member.Mesh!.VertexCount;
             indexCount += member.Mesh.Indices.Length;
-            colored |= member.Mesh.HasColors;
         }
 
         var vertices = new Vector3[vertexCount];
         var normals = new Vector3[vertexCount];
         var uvs = new Vector2[vertexCount];
-        var colors = colored ? new Color[vertexCount] : null;
+        var colors = new Color[vertexCount];
         var indices = new int[indexCount];
         var at = 0;
         var indexAt = 0;
@@ -54,6 +55,7 @@ internal sealed class MergedScenery
         {
             var mesh = member.Mesh!;
             var world = member.Transform.LocalToWorld;
+            var tint = member.MaterialAt(0) is { Texture: null } material ? material.Color : Color.White;
             Matrix4x4.Invert(world, out var inverse);
             var toNormal = Matrix4x4.Transpose(inverse);
             for (var i = 0; i < mesh.VertexCount; i++)
@@ -61,10 +63,7 @@ internal sealed class MergedScenery
                 vertices[at + i] = Vector3.Transform(mesh.Vertices[i], world);
                 normals[at + i] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], toNormal));
                 uvs[at + i] = mesh.Uvs[i];
-                if (colors is not null)
-                {
-                    colors[at + i] = mesh.HasColors ? mesh.Colors[i] : Color.White;
-                }
+                colors[at + i] = (mesh.HasColors ? mesh.Colors[i] : Color.White) * tint;
             }
 
             foreach (var index in mesh.Indices)

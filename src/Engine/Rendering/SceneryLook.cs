@@ -1,14 +1,19 @@
 namespace Aerowatch.Engine.Rendering;
 
-/// <summary>What a mesh is drawn with, as the desktop reads a material: renderers of one look can share a draw.</summary>
-internal readonly record struct SceneryLook(string Shader, Sprite? Texture, Color Color, Color Emission, float Opacity)
+/// <summary>
+/// What a mesh is drawn with, as the desktop reads a material, leaving out its colour: renderers
+/// of one look share a draw, each with its colour baked into the merged mesh's vertex colours.
+/// A textured look keeps its colour, since the picture and the tint go together.
+/// </summary>
+internal readonly record struct SceneryLook(string Shader, Sprite? Texture, Color? TexturedColor, Color Emission, float Opacity, Color Rim)
 {
     public static SceneryLook Of(Material? material) => material is null
-        ? new SceneryLook(ShaderNames.Standard, null, Color.White, Color.Black, 1f)
+        ? new SceneryLook(ShaderNames.Standard, null, null, Color.Black, 1f, Color.Clear)
         : new SceneryLook(
             material.Shader,
             material.Texture,
-            material.Color,
+            material.Texture is null ? null : material.Color,
             material.EmissionColor,
-            material.TryGetFloat(Material.OpacityId, out var opacity) ? opacity : 1f);
+            material.TryGetFloat(Material.OpacityId, out var opacity) ? opacity : 1f,
+            material.TryGetColor(Material.RimColorId, out var rim) ? rim : Color.Clear);
 }

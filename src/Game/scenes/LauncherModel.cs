@@ -58,6 +58,8 @@ public static class LauncherModel
 
         Part(launcher, "Light Post", Primitives.Cylinder, new Vector3(1.25f, 0.65f, -0.9f), new Vector3(0.1f, 0.8f, 0.1f), Steel);
         BeaconBlink.Attach(launcher, new Vector3(1.25f, 1.1f, -0.9f), new Vector3(0.22f, 0.22f, 0.22f), new Color(0.2f, 1f, 0.35f));
+        // The rail recoils on the shot: merged with the pad, it would be baked again each time it settles.
+        KeepUnmerged(rail.Transform);
         return rail;
     }
 }

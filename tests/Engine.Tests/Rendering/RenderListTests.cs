@@ -182,7 +182,7 @@ public sealed class RenderListTests
         }
 
         // Settled, but with a look of its own: nothing to merge it with, build after build.
-        Renderer("Lone", Primitives.Cube, new Material { Color = Color.Red }, new Vector3(0f, -5f, 0f));
+        Renderer("Lone", Primitives.Cube, new Material { EmissionColor = Color.Red }, new Vector3(0f, -5f, 0f));
         for (var i = 0; i < 50; i++)
         {
             var sprite = _world.Add<SpriteRenderer>($"Sprite{i}", new Vector3(0f, 0f, i));

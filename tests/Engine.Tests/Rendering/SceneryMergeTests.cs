@@ -14,14 +14,16 @@ public sealed class SceneryMergeTests
         { "faded", static r => r.Material.SetFloat(Material.OpacityId, 0.5f) },
         { "two materials", static r => r.SetSharedMaterials(new Material(), new Material()) },
         { "not mergeable", static r => r.Mergeable = false },
+        { "glowing", static r => r.Material.EmissionColor = new Color(0.5f, 0f, 0f) },
+        { "rimmed", static r => r.Material.SetColor(Material.RimColorId, new Color(1f, 1f, 1f, 0.5f)) },
     };
 
     [Fact]
     public void StillRenderersOfOneLookMergeIntoOneWorldSpaceDraw()
     {
         var a = Piece("A", new Vector3(1f, 0f, 0f), new Material());
-        var b = Piece("B", new Vector3(-3f, 2f, 0f), new Material());
-        var other = Piece("Other", new Vector3(0f, 5f, 0f), new Material { Color = new Color(1f, 0f, 0f) });
+        var b = Piece("B", new Vector3(-3f, 2f, 0f), new Material { Color = new Color(0f, 0f, 1f) });
+        var other = Piece("Other", new Vector3(0f, 5f, 0f), new Material { EmissionColor = new Color(1f, 0f, 0f) });
 
         Assert.Equal(3, SettleAndBuild(SceneryMerger.SettleBuilds).MeshDraws.Length);
         var list = SettleAndBuild(1);
@@ -33,6 +35,10 @@ public sealed class SceneryMergeTests
         Assert.Equal(Matrix4x4.Identity, list.MeshDraws.ToArray().Single(d => d.Mesh == merge.Mesh).World);
         Assert.Equal(Primitives.Cube.Vertices[0] + a.Transform.Position, merge.Mesh.Vertices[0]);
         Assert.Equal(Primitives.Cube.Vertices[0] + b.Transform.Position, merge.Mesh.Vertices[Primitives.Cube.VertexCount]);
+
+        // Colours differ within a look: each member's rides on its vertices, under a white material.
+        Assert.Equal((Color.White, new Color(0f, 0f, 1f)), (merge.Mesh.Colors[0], merge.Mesh.Colors[Primitives.Cube.VertexCount]));
+        Assert.Equal(Color.White, merge.Material!.Color);
     }
 
     [Theory]
