@@ -8,7 +8,7 @@ using static ModelParts;
 /// The low-poly jet of an enemy aircraft, nose along local +z, about 4.4 units from wing tip to
 /// wing tip so that it reads at play distance on a phone: a fuselage, swept wings with engine
 /// pods, a tail with fin and tailplanes, and a canopy, in the aircraft's colour with a trim
-/// that stands out from it. Every part breaks on its own.
+/// that stands out from it, drawn as one while whole. Every part breaks on its own.
 /// </summary>
 public static class AircraftModel
 {
@@ -63,6 +63,7 @@ public static class AircraftModel
             .AddBox(new Vector3(0f, 1.25f, -1.98f), new Vector3(0.1f, 0.2f, 0.36f), trim)
             .Build("Aircraft Tail");
         Breakable(Shaped(body, "Tail", tail), 5);
+        DrawWholeAsOne(body, "Airframe");
         KeepUnmerged(body);
     }
 

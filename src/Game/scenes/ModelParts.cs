@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 
@@ -35,6 +36,31 @@ public static class ModelParts
         {
             renderer.Mergeable = false;
         }
+    }
+
+    /// <summary>
+    /// Draws the breakable parts directly under <paramref name="model"/> as one mesh while it is
+    /// whole (each draw of its own costs the window's software renderer dearly): their own
+    /// renderers stay off and only give their shapes and colours to the pieces they break into.
+    /// A part's colour is its mesh's vertex colours when it has them, else its material's.
+    /// </summary>
+    public static MeshRenderer DrawWholeAsOne(Transform model, string name)
+    {
+        var whole = new MeshBuilder();
+        for (var i = 0; i < model.ChildCount; i++)
+        {
+            var part = model.GetChild(i);
+            if (part.SceneObject.GetComponent<FragmentableBody>() is null || part.SceneObject.GetComponent<MeshRenderer>() is not { Mesh: { } mesh } renderer)
+            {
+                continue;
+            }
+
+            whole.Add(mesh, part.LocalPosition, part.LocalScale, mesh.HasColors ? null : renderer.SharedMaterial?.Color, part.LocalRotation);
+            renderer.Enabled = false;
+        }
+
+        var drawn = new SceneObject(name, model);
+        return drawn.AddComponent(new MeshRenderer { Mesh = whole.Build(name), SharedMaterial = new Material(), Mergeable = false });
     }
 
     /// <summary>

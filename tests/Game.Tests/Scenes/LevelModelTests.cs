@@ -74,17 +74,23 @@ public sealed class LevelModelTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void Every_part_of_an_aircraft_breaks_on_its_own_and_none_is_merged_into_the_scenery()
+    public void Every_part_of_an_aircraft_breaks_on_its_own_is_drawn_as_one_while_whole_and_none_is_merged_into_the_scenery()
     {
         var scene = LoadLevel("level-02");
         foreach (var aircraft in Components<EnemyBehaviour>(scene))
         {
             var renderers = aircraft.Body!.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             Assert.All(renderers, r => Assert.False(r.Mergeable));
-            var parts = renderers.Where(r => r.SceneObject.GetComponent<MarkedAircraftArrow>() is null).ToList();
+            var airframe = Assert.Single(renderers, r => r.SceneObject.Name == "Airframe");
+            var parts = renderers.Where(r => r != airframe && r.SceneObject.GetComponent<MarkedAircraftArrow>() is null).ToList();
             Assert.True(parts.Count >= 5);
             Assert.All(parts, r => Assert.NotNull(r.SceneObject.GetComponent<FragmentableBody>()));
             Assert.Equal(parts.Count, aircraft.BreakableBodies.Count);
+
+            // The whole shows in one draw with every part's vertices; the parts only give their shapes to the pieces.
+            Assert.True(airframe.Enabled);
+            Assert.All(parts, r => Assert.False(r.Enabled));
+            Assert.Equal(parts.Sum(r => r.Mesh!.VertexCount), airframe.Mesh!.VertexCount);
         }
     }
 
