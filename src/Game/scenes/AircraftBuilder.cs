@@ -63,6 +63,7 @@ public static class AircraftBuilder
             FinishBomb = finishBomb,
             DisableAtExplode = [body],
         });
+        root.AddComponent(new LeavingFade { Model = body });
         enemy.CollectComponents();
         if (aircraft.FiresRocket && aircraft.Segment is not null)
         {

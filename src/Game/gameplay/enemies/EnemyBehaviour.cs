@@ -152,6 +152,7 @@ public sealed partial class EnemyBehaviour : Component
         _isDeath = true;
         Follower.Speed = 0f;
         SetMarker(false);
+        GetComponent<LeavingFade>()?.Begin();
         player.OnEnemyDisabled();
     }
 

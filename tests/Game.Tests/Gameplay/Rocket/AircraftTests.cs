@@ -48,8 +48,12 @@ public sealed class AircraftTests : ProcessStaticsTest
         level.Seconds(6f);
 
         // Far above and to the side: only the horizontal lead counts.
-        Assert.True(level.Aircraft.Single().IsDeath);
+        var aircraft = level.Aircraft.Single();
+        Assert.True(aircraft.IsDeath);
         Assert.Equal(50, level.World.Runtime.FindFirst<ResourceController>()!.Coins);
+
+        // Stopped where it was overtaken, it does not hang there: its model has thinned out and gone.
+        Assert.False(aircraft.Body!.ActiveSelf);
         level.Seconds(6f);
         Assert.Equal(LevelManager.LevelStateType.Won, level.Levels.LevelState);
     }
