@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Aerowatch.Engine.Diagnostics;
 using Raylib_cs;
 using EngineMesh = Aerowatch.Engine.Rendering.Mesh;
@@ -23,21 +25,20 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>Frames a copy may go undrawn before it is freed; it is uploaded again if it is drawn later.</summary>
     public const int IdleFrames = 600;
 
-    /// <summary>Meshes with a copy on the GPU.</summary>
-    public int Count => _entries.Count;
-
     public bool TryGet(EngineMesh mesh, out Mesh uploaded)
     {
-        if (_entries.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        ref var found = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, mesh);
+        if (!Unsafe.IsNullRef(ref found) && found.Version == mesh.Version)
         {
-            _entries[mesh] = entry with { LastDrawn = _frame };
-            uploaded = entry.Mesh;
+            found = found with { LastDrawn = _frame };
+            uploaded = found.Mesh;
             return true;
         }
 
-        if (entry.Mesh.VaoId != 0)
+        // A copy of an older version goes before the new one is made.
+        if (!Unsafe.IsNullRef(ref found) && found.Mesh.VaoId != 0)
         {
-            Raylib.UnloadMesh(entry.Mesh);
+            Raylib.UnloadMesh(found.Mesh);
             _entries.Remove(mesh);
         }
 

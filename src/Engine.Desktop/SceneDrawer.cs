@@ -24,7 +24,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
     private Raylib_cs.Material _instancedMaterial;
     private readonly Texture2D _white;
     private readonly Texture2D _softDot;
-    private readonly BlobShadowPass _blobShadows = new();
+    private readonly BlobShadowPass _blobShadows;
     private readonly ShadowMapPass _shadowMap;
     private bool _shadowed;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
@@ -43,9 +43,8 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
         var image = Raylib.GenImageColor(4, 4, Raylib_cs.Color.White);
         _white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        var dot = Raylib.GenImageGradientRadial(Sprite.SoftDot.Width, Sprite.SoftDot.Height, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
-        _softDot = Raylib.LoadTextureFromImage(dot);
-        Raylib.UnloadImage(dot);
+        _softDot = SoftDotTexture.Make();
+        _blobShadows = new BlobShadowPass(_softDot);
     }
 
     /// <summary>Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a haptic nudge.</summary>
@@ -100,7 +99,6 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _blobShadows.Dispose();
         _shadowMap.Dispose();
         Raylib.UnloadTexture(_white);
         Raylib.UnloadTexture(_softDot);
@@ -158,6 +156,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
             }
 
             Rlgl.SetTexture(batch.Material?.Texture == Sprite.SoftDot ? _softDot.Id : _white.Id);
+            var tint = batch.Material?.Color ?? EngineColor.White;
             Rlgl.Begin(DrawMode.Quads);
             foreach (var quad in quads.Slice(batch.Start, batch.Count))
             {
@@ -165,7 +164,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
                 var (sin, cos) = MathF.SinCos(quad.RotationDegrees * (MathF.PI / 180f));
                 var r = ((right * cos) + (up * sin)) * half;
                 var u = ((up * cos) - (right * sin)) * half;
-                Color(quad.Color * (batch.Material?.Color ?? EngineColor.White));
+                Color(quad.Color * tint);
                 Vertex(quad.Position - r - u, 0f, 1f);
                 Vertex(quad.Position + r - u, 1f, 1f);
                 Vertex(quad.Position + r + u, 1f, 0f);

@@ -119,7 +119,10 @@ public static class MainUiBuilder
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
     private static UiGroup BuildHint(Transform root) =>
-        HintPanel(root, "Hint", Bottom, HintPlace, HintPlace + new Vector2(940f - 310f, 0f), 620f, "Drag to steer", 66f);
+        HintPanel(root, "Hint", Bottom, HintPlace, BesideRocket(620f), 620f, "Drag to steer", 66f);
+
+    /// <summary>Where a hint <paramref name="width"/> wide stands beside the rocket on a landscape screen: its right edge near the right end of the 1920 units that every landscape canvas is wide.</summary>
+    private static Vector2 BesideRocket(float width) => HintPlace + new Vector2(940f - (width / 2f), 0f);
 
     /// <summary>
     /// The one-time obstacle hint, once the steering hint is gone: under the level bar, since the
@@ -134,8 +137,7 @@ public static class MainUiBuilder
     /// <summary>
     /// A gold hint panel with one line of navy text, in a hidden group of its own, at
     /// <paramref name="portrait"/> from its anchor on a portrait screen and at
-    /// <paramref name="landscape"/> on a landscape one (where beside the rocket is the right end
-    /// of the 1920 units that every landscape canvas is wide).
+    /// <paramref name="landscape"/> on a landscape one.
     /// </summary>
     private static UiGroup HintPanel(Transform root, string name, Vector2 anchor, Vector2 portrait, Vector2 landscape, float width, string text, float fontSize)
     {
