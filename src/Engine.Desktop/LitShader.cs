@@ -23,6 +23,9 @@ internal sealed unsafe class LitShader
     private readonly int _lightViewProjection;
     private readonly int _shadowStrength;
 
+    /// <summary>The drawer's frame whose scene uniforms this shader holds.</summary>
+    public int SceneFrame { get; set; }
+
     public LitShader(Shader shader)
     {
         Shader = shader;

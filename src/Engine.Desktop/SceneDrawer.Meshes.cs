@@ -45,6 +45,7 @@ internal sealed unsafe partial class SceneDrawer
             var instanced = InstancedShader(opacity < 1f, batch.Mesh.HasFlatFaces);
             if (batch.Count >= InstancingThreshold && instanced.IsCompiled && !unlit && !IsGround(batch.Material))
             {
+                EnsureSceneUniforms(list, instanced);
                 Prepare(ref _instancedMaterial, instanced, batch.Material, unlit, opacity);
                 DrawInstanced(mesh, worlds);
                 MeshDrawCalls++;
@@ -52,6 +53,7 @@ internal sealed unsafe partial class SceneDrawer
             }
 
             var single = SingleShader(batch.Material, opacity < 1f, batch.Mesh.HasFlatFaces);
+            EnsureSceneUniforms(list, single);
             Prepare(ref _litMaterial, single, batch.Material, unlit, opacity);
             foreach (var world in worlds)
             {
@@ -80,6 +82,7 @@ internal sealed unsafe partial class SceneDrawer
             }
 
             var shader = SingleShader(batch.Material, shown < 1f, batch.Mesh.HasFlatFaces);
+            EnsureSceneUniforms(list, shader);
             Prepare(ref _litMaterial, shader, batch.Material, unlit, shown);
             Raylib.DrawMesh(mesh, _litMaterial, Matrix4x4.Transpose(worlds[i]));
             MeshDrawCalls++;

@@ -27,6 +27,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
     private readonly BlobShadowPass _blobShadows;
     private readonly ShadowMapPass _shadowMap;
     private bool _shadowed;
+    private int _frame;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
 
     /// <summary>Mesh draw calls of the last frame drawn, for the bench.</summary>
@@ -66,7 +67,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection * shift));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
-            SetLitUniforms(list);
+            _frame++;
             Rlgl.EnableBackfaceCulling();
             DrawMeshes(list);
             Rlgl.DisableBackfaceCulling();
@@ -104,11 +105,13 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
         Raylib.UnloadTexture(_softDot);
     }
 
-    private void SetLitUniforms(RenderList list)
+    /// <summary>Gives <paramref name="shader"/> this frame's light, view and fog once, the first time the frame draws with it.</summary>
+    private void EnsureSceneUniforms(RenderList list, LitShader shader)
     {
-        foreach (var shader in _shaders.AllLit)
+        if (shader.SceneFrame != _frame)
         {
             SetSceneUniforms(list, shader);
+            shader.SceneFrame = _frame;
         }
     }
 

@@ -47,9 +47,6 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
     /// <summary>The ground's shader, lit at each vertex with patches of a second colour at each pixel; opaque, one draw at a time.</summary>
     public LitShader Ground => Compiled[8];
 
-    /// <summary>Every lit shader of the family in use, for the uniforms they all share.</summary>
-    public ReadOnlySpan<LitShader> AllLit => Compiled;
-
     public GradientShader Gradient =>
         _gradient ??= new GradientShader(Load("Sprites/Gradient", ShaderSources.GradientVertex, ShaderSources.GradientFragment));
 

@@ -11,8 +11,8 @@ namespace Aerowatch.Engine.Desktop;
 /// </summary>
 internal static class SkyPass
 {
-    private const int Columns = 8;
-    private const int Rows = 16;
+    private const int Columns = 4;
+    private const int Rows = 8;
 
     public static void Draw(RenderList list, SkyShader shader)
     {

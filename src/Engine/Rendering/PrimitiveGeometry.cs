@@ -5,8 +5,10 @@ namespace Aerowatch.Engine.Rendering;
 /// <summary>Writes the unit primitives' vertices and triangles into a builder.</summary>
 internal static class PrimitiveGeometry
 {
-    public const int RoundSegments = 24;
-    public const int SphereRings = 12;
+    // Few enough that the software renderer's vertex work stays small beside its draw calls: smooth
+    // normals hide the facets, and the outline shows them only on a shape filling much of the screen.
+    public const int RoundSegments = 12;
+    public const int SphereRings = 8;
 
     public static void Cube(MeshBuilder builder)
     {

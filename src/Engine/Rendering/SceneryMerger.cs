@@ -80,7 +80,7 @@ internal sealed class SceneryMerger
     {
         foreach (var renderer in _settled)
         {
-            var look = SceneryLook.Of(renderer.MaterialAt(0));
+            var look = SceneryLook.Of(renderer.MaterialAt(0), renderer.Mesh!.HasFlatFaces);
             if (!_byLook.TryGetValue(look, out var members))
             {
                 members = _spareLists.Count > 0 ? _spareLists.Pop() : [];

@@ -122,10 +122,11 @@ public static class ModelParts
         return flash;
     }
 
-    /// <summary>Grey smoke puffing out of the launcher, left behind in the world.</summary>
+    /// <summary>Soft grey puffs out of the launcher that swell as they thin, left behind in the world.</summary>
     public static ParticleSystem LaunchSmoke(Transform parent)
     {
         var fx = Effect(parent, "Launch Smoke", looping: false);
+        fx.SharedMaterial = SoftDotMaterial("Launch Smoke");
         fx.MaxParticles = 96;
         fx.Duration = 1.2f;
         fx.EmissionRate = 40f;
@@ -137,6 +138,8 @@ public static class ModelParts
         fx.ShapeRadius = 0.6f;
         fx.ColorOverLifetimeEnabled = true;
         fx.ColorOverLifetime = Fade(new Color(0.95f, 0.95f, 0.97f), new Color(0.7f, 0.7f, 0.75f));
+        fx.RotationSpeed = new RandomRange(-30f, 30f);
+        Grow(fx, 0.8f, 1.8f);
         return fx;
     }
 

@@ -10,9 +10,9 @@ public sealed class MeshTests
     public static TheoryData<string, int, int, Vector3> Shapes => new()
     {
         { "Cube", 24, 12, new Vector3(1f, 1f, 1f) },
-        { "Sphere", 325, 528, new Vector3(1f, 1f, 1f) },
-        { "Cylinder", 100, 96, new Vector3(1f, 1f, 1f) },
-        { "Cone", 74, 48, new Vector3(1f, 1f, 1f) },
+        { "Sphere", 117, 168, new Vector3(1f, 1f, 1f) },
+        { "Cylinder", 52, 48, new Vector3(1f, 1f, 1f) },
+        { "Cone", 38, 24, new Vector3(1f, 1f, 1f) },
         { "Plane", 4, 2, new Vector3(1f, 0f, 1f) },
     };
 
@@ -120,7 +120,7 @@ public sealed class MeshTests
         Near.Equal(new Vector3(-1f, -0.5f, -1f), mesh.Bounds.Min, 1e-5f);
         Near.Equal(new Vector3(3f + half, 3.5f, 1f), mesh.Bounds.Max, 1e-5f);
         Assert.Equal(builder.Bounds, mesh.Bounds);
-        Assert.Equal((24 + 24 + 100, 12 + 12 + 96), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.Equal((24 + 24 + 52, 12 + 12 + 48), (mesh.VertexCount, mesh.TriangleCount));
         Assert.True(mesh.HasColors);
         Assert.Equal(Color.Red, mesh.Colors[0]);
         Assert.Equal(Color.White, mesh.Colors[24]);

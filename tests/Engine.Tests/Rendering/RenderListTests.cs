@@ -164,7 +164,7 @@ public sealed class RenderListTests
 
     [Theory]
     [InlineData(false, 7)]
-    [InlineData(true, 2)]
+    [InlineData(true, 3)]
     public void SteadyFramesOfManyRenderersAllocateNothing(bool still, int batches)
     {
         var camera = _world.Camera(new Vector3(0f, 0f, -20f));
@@ -197,7 +197,7 @@ public sealed class RenderListTests
             shadows[i].FadeHeight = 8f;
         }
 
-        // Still pieces settle and merge (by look: the three materials look alike) before the frames measured.
+        // Still pieces settle and merge before the frames measured: by look (the three materials look alike), the flat cubes apart from the smooth cones.
         var trail = _world.Add<TrailRenderer>("Trail");
         Build(SceneryMerger.SettleBuilds + 30, trail, shadows, still ? [] : pieces);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -16,6 +16,7 @@ public sealed class SceneryMergeTests
         { "not mergeable", static r => r.Mergeable = false },
         { "glowing", static r => r.Material.EmissionColor = new Color(0.5f, 0f, 0f) },
         { "rimmed", static r => r.Material.SetColor(Material.RimColorId, new Color(1f, 1f, 1f, 0.5f)) },
+        { "smooth among flat boxes", static r => r.Mesh = Primitives.Sphere },
     };
 
     [Fact]
