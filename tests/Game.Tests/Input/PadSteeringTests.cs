@@ -90,6 +90,26 @@ public sealed class PadSteeringTests : ProcessStaticsTest
         Assert.Equal(7, drags.Heard.Count);
     }
 
+    [Fact]
+    public void Steering_with_a_pad_allocates_nothing_per_frame()
+    {
+        var level = Flying();
+        var pad = level.World.Runtime.Gamepads[0];
+        pad.SetConnected(true);
+        pad.SetLeftStick(new Vector2(0.7f, 0f));
+        level.World.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            pad.SetLeftStick(new Vector2(i % 2 == 0 ? 0.7f : -0.7f, 0f));
+            pad.SetButton(PadButton.DpadLeft, down: i % 5 == 0);
+            level.World.Runtime.RunFrame(GameWorld.FrameSeconds);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static PlayableLevel Flying()
     {
         var level = new PlayableLevel([new LevelAircraft
