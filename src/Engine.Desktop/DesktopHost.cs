@@ -120,6 +120,7 @@ public sealed class DesktopHost
             {
                 FeedScreenAndPointer();
                 FeedKeys();
+                PadFeed.Feed(_runtime.Gamepads);
                 _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
             }
             catch (Exception e)

@@ -50,6 +50,9 @@ public sealed partial class Runtime
     /// <summary>Keys held and pressed, where the platform has a keyboard.</summary>
     public KeyboardInput Keyboard { get; } = new();
 
+    /// <summary>Game pads by slot, where the platform has any.</summary>
+    public GamepadInput Gamepads { get; } = new();
+
     public PreferenceStore Preferences { get; }
 
     public SceneLoader Scenes { get; }
@@ -113,6 +116,7 @@ public sealed partial class Runtime
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         Input.BeginFrame();
         Keyboard.BeginFrame();
+        Gamepads.BeginFrame();
         Scenes.RunScenePhase(Time.FrameCount);
         Hooks.RunPendingStarts();
 

@@ -10,7 +10,7 @@ namespace Aerowatch.Testing;
 /// <summary>
 /// A runtime for tests on the headless host: a log that keeps its messages, a preference store
 /// (in memory unless one is given), scenes loaded a frame at a time, and frames stepped through
-/// the host with its scripted touches and keys, the same loop the bot and the benches run.
+/// the host with its scripted touches, keys and pads, the same loop the bot and the benches run.
 /// </summary>
 public class HeadlessWorld
 {
@@ -43,6 +43,9 @@ public class HeadlessWorld
 
     /// <summary>Keys fed in before their frames, numbered as <see cref="HeadlessHost.NextFrame"/> counts.</summary>
     public KeyScript Keys => Host.Keys;
+
+    /// <summary>Game pads fed in before their frames, numbered as <see cref="HeadlessHost.NextFrame"/> counts.</summary>
+    public PadScript Pads => Host.Pads;
 
     /// <summary>Adds a scene to the runtime's catalogue and returns its name.</summary>
     public string Register(SceneDefinition scene)

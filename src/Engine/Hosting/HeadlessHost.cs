@@ -4,7 +4,7 @@ namespace Aerowatch.Engine.Hosting;
 
 /// <summary>
 /// Runs a <see cref="Runtime"/> without a window: a fixed frame time (or one given per step),
-/// scripted touches and keys, and a settable screen. Tests, the autoplay bot, the content check
+/// scripted touches, keys and game pads, and a settable screen. Tests, the autoplay bot, the content check
 /// and the benchmarks drive the game through it, so they all run the frame loop a window runs.
 /// </summary>
 public sealed class HeadlessHost(Runtime runtime)
@@ -19,6 +19,8 @@ public sealed class HeadlessHost(Runtime runtime)
     public TouchScript Touches { get; set; } = new();
 
     public KeyScript Keys { get; set; } = new();
+
+    public PadScript Pads { get; set; } = new();
 
     /// <summary>Called after every frame, where a window would draw.</summary>
     public Action<Runtime>? AfterFrame { get; set; }
@@ -39,8 +41,8 @@ public sealed class HeadlessHost(Runtime runtime)
     public void Step(int frames) => Step(frames, FrameTime);
 
     /// <summary>
-    /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches
-    /// and keys of a frame, then the runtime's frame, then <see cref="AfterFrame"/>.
+    /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches,
+    /// keys and pads of a frame, then the runtime's frame, then <see cref="AfterFrame"/>.
     /// </summary>
     public void Step(int frames, float seconds)
     {
@@ -49,6 +51,7 @@ public sealed class HeadlessHost(Runtime runtime)
             var frame = NextFrame;
             Touches.Apply(frame, Runtime.Input);
             Keys.Apply(frame, Runtime.Keyboard);
+            Pads.Apply(frame, Runtime.Gamepads);
             Runtime.RunFrame(seconds);
             AfterFrame?.Invoke(Runtime);
         }

@@ -60,7 +60,9 @@ public static class MainSceneBuilder
         });
         var resourceController = managers.AddComponent<ResourceController>();
         managers.AddComponent<LevelStateReporter>();
-        managers.AddComponent(new KeyboardControls { DragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>() });
+        var dragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>();
+        managers.AddComponent(new KeyboardControls { DragBroadcast = dragBroadcast });
+        managers.AddComponent(new PadControls { DragBroadcast = dragBroadcast });
         AdsAndAnalyticsBuilder.Build(scene);
         BuildMainCamera(scene);
         if (skins is not null)

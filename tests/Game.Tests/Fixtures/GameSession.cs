@@ -55,6 +55,20 @@ internal sealed class GameSession
         World.Step(2);
     }
 
+    /// <summary>A pad plugged into <paramref name="slot"/>, shown from the next frame on.</summary>
+    public void ConnectPad(int slot = 0)
+    {
+        World.Pads.Connect(World.Host.NextFrame, slot);
+        World.Step();
+    }
+
+    /// <summary>A pad button pressed for one frame and released in the next.</summary>
+    public void Press(Aerowatch.Engine.Input.PadButton button, int slot = 0)
+    {
+        World.Pads.Press(World.Host.NextFrame, button, slot);
+        World.Step(2);
+    }
+
     /// <summary>Taps the middle of a button as the screen shows it now.</summary>
     public void Tap(UiButton button) => Tap(button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center);
 
