@@ -129,15 +129,26 @@ public sealed partial class PlayerComponents : Component
         }
     }
 
-    protected override void OnEnable() => LevelManager.OnLevelStart += OnLevelStart;
+    protected override void OnEnable()
+    {
+        var levels = LevelManager;
+        levels.OnLevelStart += OnLevelStart;
+        levels.OnLevelWin += HideSteeringHint;
+        levels.OnLevelLose += HideSteeringHint;
+    }
 
     protected override void OnDisable()
     {
         if (_levelManager is { IsDestroyed: false } levelManager)
         {
             levelManager.OnLevelStart -= OnLevelStart;
+            levelManager.OnLevelWin -= HideSteeringHint;
+            levelManager.OnLevelLose -= HideSteeringHint;
         }
     }
+
+    // A level can end while the rocket still waits on its launcher: the hint must not stay behind the result.
+    private void HideSteeringHint() => UiHub.AlertPanel.Disable();
 
     private void Init()
     {

@@ -39,6 +39,29 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
         second.PlayOutWithout(() => second.ObstacleHintAlpha > 0f, "The obstacle hint showed again on the same save");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_steering_hint_goes_when_the_level_ends_while_the_rocket_still_waits(bool won)
+    {
+        var game = new GameSession();
+        game.Boot();
+        game.TapCentre();
+        game.StepUntil(() => game.Ui.Alpha("Hint") > 0.5f);
+
+        if (won)
+        {
+            game.LevelManager.WinLevel();
+        }
+        else
+        {
+            game.LevelManager.LoseLevel();
+        }
+
+        game.World.Step(120);
+        Assert.Equal(0f, game.Ui.Alpha("Hint"));
+    }
+
     [Fact]
     public void The_hand_sways_under_the_rocket_until_a_drag_moves_the_rocket_then_never_shows_again()
     {
