@@ -1,3 +1,4 @@
+using System.Numerics;
 using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Destruction;
@@ -40,6 +41,13 @@ public sealed class Bomb : Component
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, $"Strength of the bomb '{Name}' must be a finite number of at least 0.");
     }
+
+    /// <summary>
+    /// A velocity every fragment in range takes on besides the push, in full: a blast that
+    /// moves, such as a projectile's, carries its debris along instead of leaving it in the way
+    /// of whatever follows. Zero by default.
+    /// </summary>
+    public Vector3 Carry { get; set; }
 
     /// <summary>True while an explosion waits for its delay.</summary>
     public bool IsArmed { get; private set; }
@@ -90,7 +98,7 @@ public sealed class Bomb : Component
 
     private void GoOff()
     {
-        FragmentPool.Of(Runtime).Push(Transform.Position, _range, _strength);
+        FragmentPool.Of(Runtime).Push(Transform.Position, _range, _strength, Carry);
         Exploded?.Invoke(this);
     }
 }

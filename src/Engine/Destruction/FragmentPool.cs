@@ -103,8 +103,8 @@ public sealed class FragmentPool
 
     internal ref ParticleRandom Random => ref _random;
 
-    /// <summary>Changes the velocity of every live piece within <paramref name="range"/> of <paramref name="centre"/>.</summary>
-    internal void Push(Vector3 centre, float range, float strength)
+    /// <summary>Changes the velocity of every live piece within <paramref name="range"/> of <paramref name="centre"/>: away from it, and by <paramref name="carry"/>.</summary>
+    internal void Push(Vector3 centre, float range, float strength, Vector3 carry)
     {
         foreach (var piece in _live)
         {
@@ -117,7 +117,7 @@ public sealed class FragmentPool
 
             // Straight up for a piece at the very centre, which has no "away".
             var away = distance > 1e-5f ? offset / distance : Axes.Up;
-            piece.Push(away * (strength * (1f - (distance / range))));
+            piece.Push((away * (strength * (1f - (distance / range)))) + carry);
         }
     }
 

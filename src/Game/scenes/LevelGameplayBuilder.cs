@@ -60,7 +60,12 @@ public static class LevelGameplayBuilder
         var fragments = FragmentPool.Of(scene.Runtime);
         fragments.Prewarm(fragments.Capacity);
 
-        var fade = scene.CreateObject("Occluder Fade").AddComponent(new DitheredObjectsFade { layerMask = ~(1 << ActorLayer) });
+        // A model's parts fade together: an obstacle's beacon with its block, a house's roof with its walls.
+        var fade = scene.CreateObject("Occluder Fade").AddComponent(new DitheredObjectsFade
+        {
+            layerMask = ~(1 << ActorLayer),
+            meshDetectionType = DitheredObjectsFade.MeshDetectionType.UseAllMeshRenderersAlsoInChildren,
+        });
         fade.PlayerTransform = player.Transform;
         fade.SceneObject.AddComponent<MainCameraFollower>();
 

@@ -30,6 +30,21 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void A_moving_blast_carries_the_pieces_in_its_range_along_and_leaves_the_rest()
+    {
+        var inside = Demolished(new Vector3(-1f, 1f, 0f));
+        var outside = Demolished(new Vector3(0f, 1f, 6f));
+        var bomb = _world.Bomb(new Vector3(0f, 1f, 0f), range: 2f, strength: 10f);
+        bomb.Carry = new Vector3(0f, 0f, 12f);
+
+        bomb.Explode();
+
+        Assert.Equal(-5f, inside.Velocity.X, 0.05f);
+        Assert.Equal(12f, inside.Velocity.Z, 0.05f);
+        Assert.Equal(Vector3.Zero, outside.Velocity);
+    }
+
+    [Fact]
     public void Pushed_pieces_keep_the_push_while_they_fly()
     {
         var piece = Demolished(new Vector3(1f, 0f, 0f));

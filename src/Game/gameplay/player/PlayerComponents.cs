@@ -15,6 +15,9 @@ using Tarvic.GameplayComponents;
 /// </summary>
 public sealed partial class PlayerComponents : Component
 {
+    /// <summary>The share of the rocket's velocity a hit gives the aircraft's pieces.</summary>
+    public const float DebrisCarryShare = 0.8f;
+
     private PlayerCollisionController? _collisionController;
     private PlayerEffectsController? _effectsController;
     private PlayerMoveBehaviour? _moveBehaviour;
@@ -111,7 +114,13 @@ public sealed partial class PlayerComponents : Component
     {
         ArgumentNullException.ThrowIfNull(enemy);
         enemy.Destroy(false);
-        Bomb?.Explode();
+        if (Bomb is { } bomb)
+        {
+            // The hit carries the pieces on ahead of the rocket: left where they broke, the following camera would fly into them.
+            bomb.Carry = MoveBehaviour.Velocity * DebrisCarryShare;
+            bomb.Explode();
+        }
+
         Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
         Haptics.Vibrate(HapticType.HeavyImpact);
         Effects.ShowRewardBurstWorldSpace(Settings.EnemyReward, enemy.Transform.Position, null, -1);

@@ -155,6 +155,9 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
         }
     }
 
+    /// <summary>World units per second along the path; zero before the flight and after its end.</summary>
+    public Vector3 Velocity => _splineController is { } follower ? Transform.Forward * follower.Speed : Vector3.Zero;
+
     private SplineFollower Follower => _splineController ?? throw new InvalidOperationException(
         $"The rocket's movement on '{Name}' has not been initialised.");
 }
