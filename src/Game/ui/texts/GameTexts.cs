@@ -49,8 +49,8 @@ public sealed class GameTexts
 
     /// <summary>
     /// Reads the tables of <paramref name="content"/> and speaks the stored language, else the
-    /// system's. A table that cannot be read is an error and left out; a text whose placeholders
-    /// differ from English's is a warning and left out, so its English text shows.
+    /// system's. A table that cannot be read is an error and left out; so is a text whose
+    /// placeholders differ from English's, whose English text shows.
     /// </summary>
     public void Load(ContentCatalog content, PreferenceStore preferences, Log log)
     {
@@ -70,7 +70,7 @@ public sealed class GameTexts
         _tables.Add(StringTables.English, _english);
         foreach (var table in tables.Where(t => t.Language != StringTables.English))
         {
-            _tables.Add(table.Language, WithMatchingPlaceholders(table, log));
+            _tables.Add(table.Language, WithMatchingPlaceholders(content, table, log));
         }
 
         _warned.Clear();
@@ -138,14 +138,14 @@ public sealed class GameTexts
     }
 
     // Formatting a text whose placeholders English's number does not fill would throw in the middle of a frame.
-    private StringTable WithMatchingPlaceholders(StringTable table, Log log)
+    private StringTable WithMatchingPlaceholders(ContentCatalog content, StringTable table, Log log)
     {
         var unfit = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, text) in table.Texts)
         {
             if (_english.Texts.TryGetValue(key, out var englishText) && StringTables.PlaceholderFault(key, englishText, text) is { } fault)
             {
-                log.Warning($"Content file '{table.File}': {fault}; its English text shows instead.");
+                log.Error($"{content.FaultAt(table.File, new ContentFault(JsonPathBuilder.Member("$", key), fault)).Message}; its English text shows instead.");
                 unfit.Add(key);
             }
         }

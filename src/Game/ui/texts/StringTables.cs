@@ -63,11 +63,10 @@ public static class StringTables
     }
 
     /// <summary>
-    /// What breaks the tables' agreement with <paramref name="english"/>: a key missing from a
-    /// table or one English does not have, each naming the file and the key, and a text whose
-    /// placeholders differ from its English one's.
+    /// The keys that break the tables' agreement with <paramref name="english"/>: a key missing
+    /// from a table, or one English does not have, each naming the file and the key.
     /// </summary>
-    public static IReadOnlyList<ContentException> Disagreements(StringTable english, IEnumerable<StringTable> tables)
+    public static IReadOnlyList<ContentException> KeyFaults(StringTable english, IEnumerable<StringTable> tables)
     {
         ArgumentNullException.ThrowIfNull(english);
         ArgumentNullException.ThrowIfNull(tables);
@@ -81,13 +80,9 @@ public static class StringTables
 
             foreach (var (key, englishText) in english.Texts)
             {
-                if (!table.Texts.TryGetValue(key, out var text))
+                if (!table.Texts.ContainsKey(key))
                 {
                     faults.Add(new ContentException(table.File, $"the key '{key}' is missing; {english.File} has it as \"{englishText}\""));
-                }
-                else if (PlaceholderFault(key, englishText, text) is { } fault)
-                {
-                    faults.Add(new ContentException(table.File, fault, jsonPath: JsonPathBuilder.Member("$", key)));
                 }
             }
 
