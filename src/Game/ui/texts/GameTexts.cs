@@ -60,7 +60,7 @@ public sealed class GameTexts
         var (tables, faults) = StringTables.Read(content);
         foreach (var fault in faults)
         {
-            log.Error(fault.File == StringTables.EnglishFile
+            log.Error(fault.File is StringTables.EnglishFile or StringTables.Folder
                 ? $"{fault.Message.TrimEnd('.')}. The game shows its built-in English texts."
                 : $"{fault.Message.TrimEnd('.')}. That language is left out.");
         }

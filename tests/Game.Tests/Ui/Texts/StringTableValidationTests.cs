@@ -93,6 +93,20 @@ public sealed class StringTableValidationTests : ProcessStaticsTest
         Assert.Equal(["de", "en", "es"], texts.Languages);
     }
 
+    [Fact]
+    public void A_folder_without_string_tables_is_one_error_and_the_game_speaks_its_built_in_english()
+    {
+        Directory.Delete(_content.PathOf(StringTables.Folder), recursive: true);
+        var texts = new GameTexts { SystemLanguageNames = ["es-ES"] };
+
+        texts.Load(_content.Catalog, new Aerowatch.Engine.Storage.MemoryPreferenceStore(), _log);
+
+        var error = Assert.Single(_messages.Messages(LogLevel.Error));
+        Assert.StartsWith("Content file 'strings': the folder is missing", error, StringComparison.Ordinal);
+        Assert.EndsWith("The game shows its built-in English texts.", error, StringComparison.Ordinal);
+        Assert.Equal(("en", "Tap to start"), (texts.Language, texts.Get(TextKeys.TapToStart)));
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
