@@ -64,6 +64,34 @@ internal static class CommonOptions
         }
     }
 
+    /// <summary><c>--language CODE</c>: the language of the game's texts, as choosing it in the game would (the save keeps it).</summary>
+    public static Option<string?> Language() => new("--language")
+    {
+        Description = "Show the game's texts in this language: the code of a table in the content's strings folder, such as en, de or es. The save keeps it.",
+    };
+
+    /// <summary>Stops the command when <paramref name="content"/> has no table for <paramref name="language"/>, naming the ones it has.</summary>
+    /// <exception cref="UsageException">There is no such table.</exception>
+    public static void CheckLanguage(Engine.Content.ContentCatalog content, string? language)
+    {
+        if (language is null || (SystemLanguage.CodeOf(language) == language && content.Exists($"{StringTables.Folder}/{language}.json")))
+        {
+            return;
+        }
+
+        string codes;
+        try
+        {
+            codes = string.Join(", ", content.List(StringTables.Folder, ".json").Select(Path.GetFileNameWithoutExtension));
+        }
+        catch (Engine.Content.ContentException)
+        {
+            codes = "none";
+        }
+
+        throw new UsageException($"--language: no string table '{language}' in {content.RootFolder}/{StringTables.Folder}; the languages are {codes}.");
+    }
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

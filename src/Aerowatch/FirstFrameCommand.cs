@@ -33,7 +33,7 @@ internal static class FirstFrameCommand
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
-        var launch = new WindowedLaunch(runtime, new ContentCatalog(), level: null);
+        var launch = new WindowedLaunch(runtime, new ContentCatalog(), level: null, language: null);
         var host = new DesktopHost(runtime, new WindowOptions
         {
             WindowOpened = launch.Finish,

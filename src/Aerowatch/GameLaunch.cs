@@ -8,15 +8,21 @@ namespace Aerowatch;
 internal static class GameLaunch
 {
     /// <summary>Registers the scenes from <paramref name="content"/> and starts the loading screen.</summary>
-    public static void Start(Runtime runtime, ContentCatalog content, int? level = null)
+    public static void Start(Runtime runtime, ContentCatalog content, int? level = null, string? language = null)
     {
-        Register(runtime, content, level);
+        Register(runtime, content, level, language);
         GameScenes.Start(runtime);
     }
 
-    /// <summary>Registers the scenes from <paramref name="content"/>, the level to start at first if one is chosen.</summary>
-    public static void Register(Runtime runtime, ContentCatalog content, int? level)
+    /// <summary>Registers the scenes from <paramref name="content"/>, the level to start at first and the language if they are chosen.</summary>
+    public static void Register(Runtime runtime, ContentCatalog content, int? level, string? language = null)
     {
+        if (language is not null)
+        {
+            // The texts read the stored language when the tables load.
+            runtime.Preferences.SetString(GameTexts.LANGUAGE_PREFS_KEY, language);
+        }
+
         if (level is { } chosen)
         {
             // The tracker reads the stored level when the main scene wakes.

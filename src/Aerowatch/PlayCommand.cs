@@ -15,17 +15,21 @@ internal static class PlayCommand
         var size = CommonOptions.WindowSize();
         var renderScale = CommonOptions.RenderScale();
         var shadowMap = CommonOptions.ShadowMap();
+        var language = CommonOptions.Language();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language };
         save.AddTo(command);
         content.AddTo(command);
-        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap))));
+        command.SetAction(parse => GameRun.Guard(() =>
+            Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale, bool shadowMap)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap)
     {
+        CommonOptions.CheckLanguage(content, language);
+
         // Before the save is touched: a run that cannot show a window changes nothing.
         if (DesktopHost.WhyNoWindow() is { } noWindow)
         {
@@ -50,7 +54,7 @@ internal static class PlayCommand
             // The window library saves its own copy of the frame on F12 into the working folder:
             // the screenshots folder keeps it beside the game's and out of wherever the game was started.
             Environment.CurrentDirectory = screenshots;
-            var launch = new WindowedLaunch(runtime, content, level);
+            var launch = new WindowedLaunch(runtime, content, level, language);
             var host = new DesktopHost(runtime, new WindowOptions
             {
                 Width = width,

@@ -23,10 +23,11 @@ internal static class ScreenshotCommand
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
         var shadowMap = CommonOptions.ShadowMap();
+        var language = CommonOptions.Language();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -35,12 +36,14 @@ internal static class ScreenshotCommand
             parse.GetValue(size),
             parse.GetValue(renderScale),
             content.Open(parse),
-            new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
+            new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
         return command;
     }
 
     private static int Run(FileInfo output, int frames, string? size, float renderScale, ContentCatalog content, Scene scene)
     {
+        CommonOptions.CheckLanguage(content, scene.Language);
+
         if (DesktopHost.WhyNoWindow() is { } noWindow)
         {
             Console.Error.WriteLine(noWindow);
@@ -60,7 +63,7 @@ internal static class ScreenshotCommand
             }
             else
             {
-                GameLaunch.Start(runtime, content, scene.Level);
+                GameLaunch.Start(runtime, content, scene.Level, scene.Language);
             }
 
             var host = new DesktopHost(runtime, new WindowOptions
@@ -97,6 +100,6 @@ internal static class ScreenshotCommand
         return log.ErrorCount == 0 ? 0 : 1;
     }
 
-    /// <summary>What the window shows: the game at a level and in a state, played by the bot, or the engine's test scene, with a shadow map or without.</summary>
-    private sealed record Scene(int? Level, ScreenState State, bool Showcase, bool Autoplay, bool ShadowMap);
+    /// <summary>What the window shows: the game at a level, in a language and in a state, played by the bot, or the engine's test scene, with a shadow map or without.</summary>
+    private sealed record Scene(int? Level, string? Language, ScreenState State, bool Showcase, bool Autoplay, bool ShadowMap);
 }

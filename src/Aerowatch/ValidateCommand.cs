@@ -10,7 +10,7 @@ internal static class ValidateCommand
     public static Command Create()
     {
         var folder = OptionParsing.FolderArgument("DIR", "The content folder to check (default: the one the game ships with).");
-        var command = new Command("validate", "Check the levels, settings and skins of a content folder.") { folder };
+        var command = new Command("validate", "Check the levels, settings, string tables and skins of a content folder.") { folder };
         command.SetAction(parse => GameRun.Guard(() => Run(ContentOption.Open(parse.GetValue(folder), "validate"))));
         return command;
     }

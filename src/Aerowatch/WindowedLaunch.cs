@@ -14,10 +14,10 @@ internal sealed class WindowedLaunch
     private readonly Runtime _runtime;
     private readonly Task _registration;
 
-    public WindowedLaunch(Runtime runtime, ContentCatalog content, int? level)
+    public WindowedLaunch(Runtime runtime, ContentCatalog content, int? level, string? language)
     {
         _runtime = runtime;
-        _registration = Task.Run(() => GameLaunch.Register(runtime, content, level));
+        _registration = Task.Run(() => GameLaunch.Register(runtime, content, level, language));
     }
 
     /// <summary>Waits for the registration and starts the loading screen; a failed registration ends the run instead.</summary>

@@ -26,6 +26,14 @@ internal sealed unsafe class FontLibrary : IDisposable
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
     ];
 
+    /// <summary>
+    /// The characters baked into the atlases: printable Latin-1 (the letters of English,
+    /// German, Spanish and the other western European languages, with ¿ ¡ « »), and the
+    /// typographic dashes, quotes, ellipsis, bullet and euro sign their texts use. Few enough
+    /// to rasterise in a moment; anything else draws as '?'.
+    /// </summary>
+    public static readonly int[] Codepoints = MakeCodepoints();
+
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
     private byte[] _utf8 = new byte[256];
@@ -108,14 +116,7 @@ internal sealed unsafe class FontLibrary : IDisposable
                 continue;
             }
 
-            // Latin-1: enough for every text of the game, and small enough to rasterise quickly.
-            var codepoints = new int[224];
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                codepoints[i] = 32 + i;
-            }
-
-            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            var font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -124,6 +125,24 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
 
         return (Raylib.GetFontDefault(), false);
+    }
+
+    private static int[] MakeCodepoints()
+    {
+        int[] punctuation = ['–', '—', '‘', '’', '‚', '“', '”', '„', '•', '…', '‹', '›', '€'];
+        var codepoints = new List<int>(95 + 96 + punctuation.Length);
+        for (var c = 0x20; c <= 0x7E; c++)
+        {
+            codepoints.Add(c);
+        }
+
+        for (var c = 0xA0; c <= 0xFF; c++)
+        {
+            codepoints.Add(c);
+        }
+
+        codepoints.AddRange(punctuation);
+        return [.. codepoints];
     }
 
     /// <summary>The text as zero-terminated UTF-8 in the reused buffer.</summary>

@@ -6,8 +6,8 @@ namespace Aerowatch.Engine.Ui;
 /// <summary>
 /// A rich-text label: text with colour and bold markup (see <see cref="RichTextParser"/>),
 /// laid out in its rectangle line by line (lines break only at '\n'; longer lines run over
-/// the edges), aligned across and up and down, in a font size in reference units, with an
-/// outline. A marked run takes its tag's colour, whose alpha is multiplied by the label's
+/// the edges, unless <see cref="ShrinkToFit"/> is set), aligned across and up and down, in a
+/// font size in reference units, with an outline. A marked run takes its tag's colour, whose alpha is multiplied by the label's
 /// <see cref="UiGraphic.Alpha"/>, so fading the label fades every run.
 /// <para>
 /// The text is parsed into runs when it changes and measured when the text, the size or the
@@ -33,6 +33,11 @@ public sealed class RichTextLabel : UiGraphic
     private float _lineHeight;
     private ITextMetrics? _measuredWith;
     private float _measuredSize;
+
+    // The size drawn at when shrunk to fit, for the font size and the room it was worked out for.
+    private float _fitFontSize;
+    private float _fitRoom = -1f;
+    private float _fitSize;
 
     public RichTextLabel()
         : base(raycastTarget: false)
@@ -90,6 +95,13 @@ public sealed class RichTextLabel : UiGraphic
 
     /// <summary>Outline width in reference units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
+
+    /// <summary>
+    /// When set, a text whose widest line is wider than the rectangle is drawn at the smaller
+    /// size that makes that line fit, measured at that size: a text whose length is not known
+    /// when the layout is made (a translation) stays inside its panel.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
 
     /// <summary>How many runs the text shows as (see <see cref="GetRun"/>).</summary>
     public int RunCount
@@ -161,21 +173,16 @@ public sealed class RichTextLabel : UiGraphic
 
     internal Vector2 MeasurePreferredSize(ITextMetrics metrics)
     {
-        Measure(metrics);
-        var widest = 0f;
-        for (var i = 0; i < _lineCount; i++)
-        {
-            widest = MathF.Max(widest, _lineWidth[i]);
-        }
-
-        return new Vector2(widest, _lineCount * _lineHeight);
+        Measure(metrics, _fontSize);
+        return new Vector2(WidestLine(), _lineCount * _lineHeight);
     }
 
     internal override void Draw(UiDrawList list, UiRect rect, float groupAlpha, ITextMetrics metrics)
     {
-        Measure(metrics);
         var area = rect.FreshScreenRect;
         var scale = rect.PixelScale;
+        var size = ShrinkToFit && scale.X > 0f ? FittedSize(metrics, area.Width / scale.X) : _fontSize;
+        Measure(metrics, size);
         var lineHeight = _lineHeight * scale.Y;
         var block = _lineCount * lineHeight;
         var top = VerticalAlignment switch
@@ -210,7 +217,7 @@ public sealed class RichTextLabel : UiGraphic
                 Text = _text,
                 TextStart = run.Start,
                 TextLength = run.Length,
-                FontSize = _fontSize * scale.Y,
+                FontSize = size * scale.Y,
                 Bold = run.Bold,
                 OutlineColor = outline,
                 OutlineWidth = OutlineWidth > 0f ? OutlineWidth * scale.Y : 0f,
@@ -239,11 +246,47 @@ public sealed class RichTextLabel : UiGraphic
         _parsed = true;
     }
 
-    /// <summary>Places every run on its line and measures the lines, in reference units.</summary>
-    private void Measure(ITextMetrics metrics)
+    /// <summary>
+    /// The font size whose widest line fits <paramref name="room"/> reference units, at most
+    /// <see cref="FontSize"/>; worked out again only when the text, the size, the metrics or the room change.
+    /// </summary>
+    private float FittedSize(ITextMetrics metrics, float room)
+    {
+        if (ReferenceEquals(_measuredWith, metrics) && _measuredSize == _fitSize && _fitFontSize == _fontSize && _fitRoom == room)
+        {
+            return _fitSize;
+        }
+
+        var size = _fontSize;
+        Measure(metrics, size);
+
+        // Real fonts scale close to linearly, not exactly: a few steps settle it.
+        for (var step = 0; step < 4 && room > 0f && WidestLine() > room; step++)
+        {
+            size *= room / WidestLine() * 0.995f;
+            Measure(metrics, size);
+        }
+
+        (_fitFontSize, _fitRoom, _fitSize) = (_fontSize, room, size);
+        return size;
+    }
+
+    private float WidestLine()
+    {
+        var widest = 0f;
+        for (var i = 0; i < _lineCount; i++)
+        {
+            widest = MathF.Max(widest, _lineWidth[i]);
+        }
+
+        return widest;
+    }
+
+    /// <summary>Places every run on its line and measures the lines at <paramref name="size"/>, in reference units.</summary>
+    private void Measure(ITextMetrics metrics, float size)
     {
         EnsureParsed();
-        if (ReferenceEquals(_measuredWith, metrics) && _measuredSize == _fontSize)
+        if (ReferenceEquals(_measuredWith, metrics) && _measuredSize == size)
         {
             return;
         }
@@ -255,15 +298,15 @@ public sealed class RichTextLabel : UiGraphic
         for (var i = 0; i < _runCount; i++)
         {
             ref readonly var run = ref _runs[i];
-            var width = metrics.MeasureWidth(_text.AsSpan(run.Start, run.Length), _fontSize, run.Bold);
+            var width = metrics.MeasureWidth(_text.AsSpan(run.Start, run.Length), size, run.Bold);
             _runX[i] = _lineWidth[run.Line];
             _runWidth[i] = width;
             _lineWidth[run.Line] += width;
         }
 
-        _lineHeight = metrics.LineHeight(_fontSize);
+        _lineHeight = metrics.LineHeight(size);
         _measuredWith = metrics;
-        _measuredSize = _fontSize;
+        _measuredSize = size;
     }
 
     private static void Fit(ref float[] buffer, int needed)

@@ -7,7 +7,7 @@ using Tarvic.Core;
 
 /// <summary>
 /// Checks a content folder the way the game reads it: the settings (the camera fitting too,
-/// which play does not read), the skins and every level
+/// which play does not read), the string tables (each with English's keys), the skins and every level
 /// file, each level also built as a scene on the headless host, so that a fault only the
 /// scene's construction finds (a path of one point, a marked point off the path) shows too.
 /// Every problem goes to the log given as an error or a warning; nothing is changed.
@@ -27,6 +27,7 @@ public static class ContentValidator
 
         // No part of the game reads the camera fitting; it is checked so that a designer's fault shows all the same.
         SettingsLoader.Load<CameraWidthSettings>(content, CameraWidthSettings.ContentName, log);
+        CheckStringTableKeys(content, log);
         var main = runtime.Scenes.LoadAsync(MainSceneBuilder.BuildIndex);
         host.Step();
         if (main.Failed)
@@ -51,5 +52,18 @@ public static class ContentValidator
         }
 
         return [.. levels.Levels.Select(l => l.SceneName)];
+    }
+
+    /// <summary>Every table has English's keys and no others; the game has logged the tables it could not read, and the placeholders.</summary>
+    private static void CheckStringTableKeys(ContentCatalog content, Log log)
+    {
+        var (tables, _) = StringTables.Read(content);
+        if (tables.FirstOrDefault(t => t.Language == StringTables.English) is { } english)
+        {
+            foreach (var fault in StringTables.KeyFaults(english, tables))
+            {
+                log.Error(fault.Message);
+            }
+        }
     }
 }

@@ -6,7 +6,7 @@ using Tarvic.Core;
 /// <summary>
 /// Registers the game's scenes in a runtime's scene catalogue: the loading screen (build index
 /// 0), the main scene (1, whose bindings level scenes fall back to) and one level scene per
-/// level file, by name, after them. Registering starts a new run on the runtime: the process-wide
+/// level file, by name, after them; the string tables are read for the labels first. Registering starts a new run on the runtime: the process-wide
 /// statics go back to their program-start values first, the process-wide accessors search it and
 /// the draws that are not handed a generator follow its random service.
 /// </summary>
@@ -17,6 +17,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         ProcessStatics.StartRun(runtime);
+        GameTexts.Of(runtime).Load(content, runtime.Preferences, runtime.Log);
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
         var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
         var skins = SkinsContent.Load(content, runtime.Log);

@@ -17,6 +17,9 @@ public static class MainUiBuilder
 {
     private static readonly Vector2 HintPlace = new(0f, 262f);
 
+    // How far a hint's text keeps from its panel's rounded sides.
+    private const float HintMargin = 30f;
+
     public static MainUi Build(Canvas canvas)
     {
         var root = canvas.Transform;
@@ -113,13 +116,13 @@ public static class MainUiBuilder
     {
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
         var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 80f), new Vector2(700f, 150f), UiPalette.NavySoft);
-        Label(Stretch(hint.Transform, "Text"), "Tap to start", 76f, UiPalette.Text);
+        TextLabel(Inset(hint.Transform, "Text", HintMargin), TextKeys.TapToStart, 76f, UiPalette.Text);
         return group;
     }
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>
     private static UiGroup BuildHint(Transform root) =>
-        HintPanel(root, "Hint", Bottom, HintPlace, BesideRocket(620f), 620f, "Drag to steer", 66f);
+        HintPanel(root, "Hint", Bottom, HintPlace, BesideRocket(620f), 620f, TextKeys.DragToSteer, 66f);
 
     /// <summary>Where a hint <paramref name="width"/> wide stands beside the rocket on a landscape screen: its right edge near the right end of the 1920 units that every landscape canvas is wide.</summary>
     private static Vector2 BesideRocket(float width) => HintPlace + new Vector2(940f - (width / 2f), 0f);
@@ -130,21 +133,21 @@ public static class MainUiBuilder
     /// </summary>
     private static ObstacleHint BuildObstacleHint(Transform root, UiGroup steeringHint)
     {
-        var group = HintPanel(root, "Obstacle Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, "Steer around the blocks!", 60f);
+        var group = HintPanel(root, "Obstacle Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, TextKeys.SteerAroundBlocks, 60f);
         return group.SceneObject.AddComponent(new ObstacleHint { SteeringHint = steeringHint });
     }
 
     /// <summary>
-    /// A gold hint panel with one line of navy text, in a hidden group of its own, at
+    /// A gold hint panel with one line of navy text (the text of <paramref name="key"/>), in a hidden group of its own, at
     /// <paramref name="portrait"/> from its anchor on a portrait screen and at
     /// <paramref name="landscape"/> on a landscape one.
     /// </summary>
-    private static UiGroup HintPanel(Transform root, string name, Vector2 anchor, Vector2 portrait, Vector2 landscape, float width, string text, float fontSize)
+    private static UiGroup HintPanel(Transform root, string name, Vector2 anchor, Vector2 portrait, Vector2 landscape, float width, string key, float fontSize)
     {
         var hint = Rect(root, name, anchor, portrait, new Vector2(width, 120f));
         hint.SceneObject.AddComponent(new LandscapePlacement { Portrait = portrait, Landscape = landscape });
         Panel(hint.Transform, "Arrows", Centre, Vector2.Zero, new Vector2(width, 120f), new Color(1f, 0.79f, 0.235f, 0.92f));
-        Label(Stretch(hint.Transform, "Text"), text, fontSize, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
+        TextLabel(Inset(hint.Transform, "Text", HintMargin), key, fontSize, UiPalette.Navy with { A = 1f }).OutlineWidth = 0f;
         return HiddenGroup(hint.SceneObject);
     }
 
@@ -172,8 +175,8 @@ public static class MainUiBuilder
         var group = HiddenGroup(Stretch(root, "Pause").SceneObject);
         Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
         var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(780f, 620f), UiPalette.Navy);
-        Label(panel.Transform, "Title", Top, new Vector2(0f, -90f), new Vector2(700f, 140f), "<b>Paused</b>", 110f, UiPalette.Text);
-        var resume = Button(panel.Transform, "Resume Button", Bottom, new Vector2(0f, 90f), new Vector2(540f, 170f), UiPalette.Coral, "<b>Resume</b>", 72f);
+        TextLabel(panel.Transform, "Title", Top, new Vector2(0f, -90f), new Vector2(700f, 140f), TextKeys.PauseTitle, 110f, UiPalette.Text);
+        var resume = TextButton(panel.Transform, "Resume Button", Bottom, new Vector2(0f, 90f), new Vector2(540f, 170f), UiPalette.Coral, TextKeys.Resume, 72f);
         return (group, resume);
     }
 
@@ -182,10 +185,11 @@ public static class MainUiBuilder
         var group = HiddenGroup(Stretch(root, "Result").SceneObject);
         Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
         var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(880f, 1000f), UiPalette.Navy);
-        var (win, continueButton) = BuildOutcome(panel.Transform, "Win", UiPalette.Green, "<b>Continue</b>");
-        var (lose, retry) = BuildOutcome(panel.Transform, "Lose", UiPalette.Red, "<b>Retry</b>");
-        var level = Label(panel.Transform, "Level Line", Top, new Vector2(0f, -50f), new Vector2(800f, 110f), "Level 1", 76f, UiPalette.Text);
-        var status = Label(panel.Transform, "Status Line", Top, new Vector2(0f, -175f), new Vector2(760f, 150f), "COMPLETE!", 104f, UiPalette.Text);
+        var (win, continueButton) = BuildOutcome(panel.Transform, "Win", UiPalette.Green, TextKeys.Continue);
+        var (lose, retry) = BuildOutcome(panel.Transform, "Lose", UiPalette.Red, TextKeys.Retry);
+        var level = TextLabel(panel.Transform, "Level Line", Top, new Vector2(0f, -50f), new Vector2(800f, 110f), TextKeys.ResultLevel, 76f, UiPalette.Text);
+        TranslatedLabel.On(level).Show(TextKeys.ResultLevel, 1);
+        var status = TextLabel(panel.Transform, "Status Line", Top, new Vector2(0f, -175f), new Vector2(760f, 150f), TextKeys.Complete, 104f, UiPalette.Text);
         status.OutlineWidth = 5f;
 
         var dialBack = Disc(panel.Transform, "Dial Back", Centre, new Vector2(0f, -50f), 380f, UiPalette.Track);
@@ -198,11 +202,11 @@ public static class MainUiBuilder
     }
 
     /// <summary>An outcome's own part of the result panel: the ribbon behind the status line and its button.</summary>
-    private static (UiGroup Group, UiButton Button) BuildOutcome(Transform panel, string name, Color color, string caption)
+    private static (UiGroup Group, UiButton Button) BuildOutcome(Transform panel, string name, Color color, string captionKey)
     {
         var group = HiddenGroup(Stretch(panel, name).SceneObject);
         Panel(group.Transform, "Ribbon", Top, new Vector2(0f, -170f), new Vector2(820f, 160f), color);
-        var button = Button(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f), color, caption, 72f);
+        var button = TextButton(group.Transform, $"{name} Button", Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f), color, captionKey, 72f);
         return (group, button);
     }
 
@@ -212,7 +216,7 @@ public static class MainUiBuilder
         Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
         var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(960f, 760f), UiPalette.Navy);
         Panel(panel.Transform, "Ribbon", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), UiPalette.Red);
-        Label(panel.Transform, "Title", Top, new Vector2(0f, -40f), new Vector2(900f, 150f), "<b>This level could not be loaded</b>", 56f, UiPalette.Text);
+        TextLabel(panel.Transform, "Title", Top, new Vector2(0f, -40f), new Vector2(840f, 150f), TextKeys.LoadErrorTitle, 56f, UiPalette.Text);
         var text = Label(panel.Transform, "Message", Centre, new Vector2(0f, -70f), new Vector2(880f, 480f), string.Empty, 38f, UiPalette.Text);
         return (group, text);
     }

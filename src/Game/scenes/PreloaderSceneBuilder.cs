@@ -27,7 +27,8 @@ public static class PreloaderSceneBuilder
         BuildRocket(root);
         var title = Label(root, "Title", Centre, new Vector2(0f, -80f), new Vector2(1000f, 180f), "<b>AERO<color=#FFC93C>WATCH</color></b>", 140f, UiPalette.Text);
         title.OutlineWidth = 6f;
-        Label(root, "Loading", Centre, new Vector2(-20f, -260f), new Vector2(400f, 90f), "Loading", 60f, new Color(1f, 1f, 1f, 0.75f));
+        // Ends where the dots begin, so a longer word in another language grows to the left.
+        TextLabel(Rect(root, "Loading", Centre, new Vector2(-180f, -260f), new Vector2(560f, 90f)), TextKeys.Loading, 60f, new Color(1f, 1f, 1f, 0.75f), HorizontalAlignment.Right);
         var dotsRect = Rect(root, "Dots", Centre, new Vector2(160f, -260f), new Vector2(120f, 90f));
         var dots = Label(dotsRect, string.Empty, 60f, new Color(1f, 1f, 1f, 0.75f), HorizontalAlignment.Left);
         return scene.CreateObject("Preloader").AddComponent(new PreloaderManager { dotsText = dots });

@@ -12,6 +12,9 @@ public static class UiFactory
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
 
+    /// <summary>How far a caption that shrinks to fit keeps from its button's sides, past the rounded corners.</summary>
+    public const float ButtonMargin = 40f;
+
     /// <summary>A rectangle anchored at one point of its parent, its pivot at that same point.</summary>
     public static UiRect Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -68,11 +71,47 @@ public static class UiFactory
     public static RichTextLabel Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color? color = null) =>
         Label(Rect(parent, name, anchor, position, size), text, fontSize, color);
 
+    /// <summary>
+    /// A label showing the text of <paramref name="key"/> in the runtime's language, which
+    /// follows a change of language and shrinks to fit its rectangle when a language's text is longer.
+    /// </summary>
+    public static RichTextLabel TextLabel(UiRect rect, string key, float size, Color? color = null, HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var label = Label(rect, string.Empty, size, color, alignment);
+        label.ShrinkToFit = true;
+        TranslatedLabel.Attach(label, key);
+        return label;
+    }
+
+    public static RichTextLabel TextLabel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key, float fontSize, Color? color = null) =>
+        TextLabel(Rect(parent, name, anchor, position, size), key, fontSize, color);
+
+    /// <summary>A rectangle covering its parent but for <paramref name="margin"/> on the left and the right, so text in it keeps off the edges.</summary>
+    public static UiRect Inset(Transform parent, string name, float margin)
+    {
+        var rect = Stretch(parent, name);
+        rect.SizeDelta = new Vector2(-2f * margin, 0f);
+        return rect;
+    }
+
     /// <summary>A rounded button with a centred caption; the caption does not catch pointers, the panel does.</summary>
     public static UiButton Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption, float fontSize = 64f)
     {
         var background = Panel(parent, name, anchor, position, size, color, catchesPointers: true);
         Label(Stretch(background.Transform, "Caption"), caption, fontSize);
+        return ButtonOn(background);
+    }
+
+    /// <summary>A rounded button whose caption is the text of <paramref name="key"/> (see <see cref="TextLabel(UiRect, string, float, Color?, HorizontalAlignment)"/>).</summary>
+    public static UiButton TextButton(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string key, float fontSize = 64f)
+    {
+        var background = Panel(parent, name, anchor, position, size, color, catchesPointers: true);
+        TextLabel(Inset(background.Transform, "Caption", ButtonMargin), key, fontSize);
+        return ButtonOn(background);
+    }
+
+    private static UiButton ButtonOn(UiImage background)
+    {
         var button = background.SceneObject.AddComponent<UiButton>();
         button.TargetGraphic = background;
         return button;

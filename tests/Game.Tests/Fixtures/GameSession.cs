@@ -9,6 +9,7 @@ namespace Aerowatch.Game.Tests.Fixtures;
 /// <summary>
 /// The whole game as it ships, headless: its scenes from the repository's content (or another
 /// content folder), booted from the loading screen, played with touches on the screen as a player would.
+/// A system that speaks English: the machine's own language does not change what it shows.
 /// </summary>
 internal sealed class GameSession
 {
@@ -17,6 +18,7 @@ internal sealed class GameSession
     public GameSession(PreferenceStore? preferences = null, string? contentFolder = null)
     {
         World = new GameWorld(preferences);
+        GameTexts.Of(World.Runtime).SystemLanguageNames = [StringTables.English];
         Levels = GameScenes.Register(World.Runtime, new ContentCatalog(contentFolder ?? ShippedContent.Folder));
     }
 

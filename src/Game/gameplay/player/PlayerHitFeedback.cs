@@ -27,10 +27,10 @@ public sealed class PlayerHitFeedback
     /// <summary>How far the reward keeps from the screen's edges, in UI units: a little more than half the text.</summary>
     public static readonly Vector2 RewardMargin = new(170f, 260f);
 
-    // The word for a streak of that many hits, none for one hit and none beyond three, and
+    // The key of the word for a streak of that many hits, none for one hit and none beyond three, and
     // where it shows: in the upper middle of the screen, clear of the HUD, each word below the
     // last so that one still rising does not cover the next.
-    private static readonly string?[] StreakWords = [null, null, "Double!", "Triple!"];
+    private static readonly string?[] StreakWords = [null, null, TextKeys.PraiseDouble, TextKeys.PraiseTriple];
     private static readonly Vector2[] StreakPlaces = [default, default, new(0f, 420f), new(0f, 230f)];
 
     private readonly Runtime _runtime;
@@ -58,9 +58,9 @@ public sealed class PlayerHitFeedback
         _streak = now - _lastHitAt <= StreakSeconds ? _streak + 1 : 1;
         _lastHitAt = now;
         _effects.ShowTextOnScreenOver(_rewardText, at, RewardColor, RewardMargin, RewardTextTemplate);
-        if (_streak < StreakWords.Length && StreakWords[_streak] is { } word)
+        if (_streak < StreakWords.Length && StreakWords[_streak] is { } key)
         {
-            _effects.ShowTextScreenSpace(word, PraiseColor, StreakPlaces[_streak], PraiseTextTemplate);
+            _effects.ShowTextScreenSpace(GameTexts.Of(_runtime).Get(key), PraiseColor, StreakPlaces[_streak], PraiseTextTemplate);
         }
 
         if (last)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Ui;
 
@@ -8,17 +6,9 @@ namespace Tarvic.Core;
 /// <summary>The result screen of the <see cref="UIStateController"/> and its two buttons.</summary>
 public sealed partial class UIStateController
 {
-    private static readonly CompositeFormat LevelFormat = CompositeFormat.Parse("Level {0}");
-    private const string CompleteStatus = "COMPLETE!";
-    private const string FailedStatus = "FAILED!";
-
     // Made once and restarted for every result, so showing one allocates nothing.
     private FloatTween? dialTween;
     private readonly PercentageTexts percentageTexts = new();
-
-    // The level line of the level in play, made when it starts rather than on its result.
-    private int levelLineLevel = -1;
-    private string levelLine = string.Empty;
 
     /// <summary>
     /// Fills the result screen: the level line, the status, and the dial, which fills clockwise
@@ -29,8 +19,8 @@ public sealed partial class UIStateController
     {
         var manager = Manager;
         var won = levelState == LevelManager.LevelStateType.Won;
-        SetText(levelText, LevelLine(manager.Level));
-        SetText(levelStatusText, won ? CompleteStatus : FailedStatus);
+        ShowText(levelText, TextKeys.ResultLevel, manager.Level);
+        ShowText(levelStatusText, won ? TextKeys.Complete : TextKeys.Failed, null);
         ShowPercent(0f);
 
         var percent = CompletionPercentage.Of(won, manager.Progress);
@@ -65,22 +55,12 @@ public sealed partial class UIStateController
         }
     }
 
-    private string LevelLine(int level)
-    {
-        if (level != levelLineLevel)
-        {
-            levelLine = string.Format(CultureInfo.InvariantCulture, LevelFormat, level);
-            levelLineLevel = level;
-        }
-
-        return levelLine;
-    }
-
+    // The level line is made when the level starts rather than on its result.
     private void PrepareResultIfStarted(LevelManager.LevelStateType levelState)
     {
         if (levelState == LevelManager.LevelStateType.Playing)
         {
-            LevelLine(Manager.Level);
+            ShowText(levelText, TextKeys.ResultLevel, Manager.Level);
         }
     }
 
@@ -102,6 +82,15 @@ public sealed partial class UIStateController
         }
 
         SetText(amountCompleteText, percentageTexts.Of(percent));
+    }
+
+    /// <summary>The label shows the text of <paramref name="key"/> in the player's language, and follows a change of it.</summary>
+    private static void ShowText(RichTextLabel? label, string key, int? number)
+    {
+        if (label is not null)
+        {
+            TranslatedLabel.On(label).Show(key, number);
+        }
     }
 
     private static void SetText(RichTextLabel? label, string text)

@@ -38,6 +38,28 @@ public sealed class HitStreakTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void The_words_of_praise_are_in_the_players_language()
+    {
+        var level = new PlayableLevel([LastHitTests.Parked(-8f), LastHitTests.Parked(0.5f), LastHitTests.Parked(8f)]);
+        var texts = GameTexts.Of(level.Player.Runtime);
+        texts.Load(new Aerowatch.Engine.Content.ContentCatalog(ShippedContent.Folder), new Aerowatch.Engine.Storage.MemoryPreferenceStore(), new Aerowatch.Engine.Diagnostics.Log());
+        texts.SetLanguage("es");
+        level.Launch();
+        level.Seconds(0.5f);
+
+        var words = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var before = PopUps(level).ToHashSet();
+            level.Player.OnEnemyHit(level.Aircraft[i]);
+            words.AddRange(PopUps(level).Where(p => !before.Contains(p)).Select(p => p.TextField!.Text));
+            level.Seconds(0.5f);
+        }
+
+        Assert.Equal(["+5", "+5", "¡Doble!", "+5", "¡Triple!"], words);
+    }
+
+    [Fact]
     public void A_pause_between_two_hits_does_not_stretch_the_streak()
     {
         var level = new PlayableLevel([LastHitTests.Parked(-8f), LastHitTests.Parked(8f)]);
