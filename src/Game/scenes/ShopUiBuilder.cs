@@ -18,10 +18,11 @@ public static class ShopUiBuilder
 
     private static readonly Vector2 PanelSize = new(900f, 860f);
     private static readonly Vector2 PortraitPlace = new(0f, -470f);
-    private static readonly Vector2 LandscapePlace = new(480f, -70f);
+    private static readonly Vector2 LandscapePlace = new(500f, -70f);
     private static readonly Vector2 TileSize = new(270f, 150f);
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Color FrameIdle = new(1f, 1f, 1f, 0.12f);
+    private static readonly Color CloseColor = new(0.27f, 0.35f, 0.55f);
 
     public static ShopUi Build(Transform root)
     {
@@ -45,7 +46,7 @@ public static class ShopUiBuilder
         }
 
         var message = Label(panel, "Shop Message", Top, new Vector2(0f, -625f), new Vector2(840f, 56f), string.Empty, 40f, UiPalette.Red);
-        var close = Button(panel, "Close Button", Bottom, new Vector2(-265f, 36f), new Vector2(300f, 130f), UiPalette.NavySoft, ShopTexts.Close, 56f);
+        var close = Button(panel, "Close Button", Bottom, new Vector2(-265f, 36f), new Vector2(300f, 130f), CloseColor, ShopTexts.Close, 56f);
         var action = Button(panel, "Buy Button", Bottom, new Vector2(160f, 36f), new Vector2(520f, 130f), UiPalette.Green, ShopTexts.Wear, 56f);
         return new ShopUi
         {
