@@ -33,6 +33,10 @@ public sealed class ShopScreenTests : ProcessStaticsTest
         _session.Tap(_session.Ui.Button("Shop Button"));
         Assert.True(Panel.IsOpen);
         Assert.Equal(1f, _session.Ui.Alpha("Shop"));
+
+        // The shipped looks fill exactly one page: no page to turn to.
+        Assert.False(Panel.Ui.More.SceneObject.ActiveSelf);
+        Assert.All(Panel.Ui.Tiles, tile => Assert.True(tile.Button.SceneObject.ActiveSelf));
         Assert.Equal(LevelManager.LevelStateType.NotPlaying, LevelState);
 
         // On the panel, on the preview above it, and where the start hint was.
