@@ -7,7 +7,6 @@ using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Splines;
-using Tarvic.Assistance;
 using Tarvic.Core;
 using static ModelParts;
 

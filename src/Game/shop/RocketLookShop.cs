@@ -1,7 +1,6 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Scenes;
-using Aerowatch.Engine.Storage;
 
 /// <summary>
 /// The rocket looks a player owns and the one the rocket wears, kept in the preference store:

@@ -2,7 +2,6 @@ using System.Numerics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Tweening;
-using Aerowatch.Engine.Ui;
 
 /// <summary>
 /// Runs the shop over the ready screen: opens on the shop button with the worn look picked,

@@ -3,7 +3,6 @@ using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
-using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Shop;
 
