@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Tweening;
@@ -8,7 +9,8 @@ using Aerowatch.Engine.Tweening;
 /// lists the looks a page at a time with their colours and their price or whether they are owned
 /// or worn, shows the picked one turning in the preview, buys or puts it on, and closes. A
 /// purchase the balance cannot pay is refused where the player looks: the price turns red and
-/// shakes and a line says so. While it is open the start hint and the shop button step aside.
+/// shakes and a line says so. While it is open the start hint and the shop button step aside;
+/// Escape closes it as its close button does.
 /// </summary>
 public sealed class ShopPanel : Component
 {
@@ -104,6 +106,14 @@ public sealed class ShopPanel : Component
         {
             var slot = i;
             _pickTile[i] = () => PickSlot(slot);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsOpen && Runtime.Keyboard.WasPressed(Key.Escape))
+        {
+            Close();
         }
     }
 

@@ -55,6 +55,19 @@ public sealed class ShopScreenTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void Escape_closes_the_shop_and_leaves_the_level_waiting()
+    {
+        _session.Boot();
+        _session.Tap(_session.Ui.Button("Shop Button"));
+
+        _session.Press(Aerowatch.Engine.Input.Key.Escape);
+
+        Assert.False(Panel.IsOpen);
+        Assert.Equal(0f, _session.Ui.Alpha("Shop"));
+        Assert.Equal(LevelManager.LevelStateType.NotPlaying, LevelState);
+    }
+
+    [Fact]
     public void A_look_the_balance_cannot_pay_is_refused_with_a_red_price_and_a_line_saying_why()
     {
         _session.Boot();
