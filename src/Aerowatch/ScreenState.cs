@@ -14,6 +14,9 @@ internal enum ScreenState
 
     /// <summary>The loading screen between a won level and the next.</summary>
     Loading,
+
+    /// <summary>The shop open over the ready screen.</summary>
+    Shop,
 }
 
 /// <summary>
@@ -34,6 +37,12 @@ internal sealed class ScreenStateDriver(ScreenState state)
         _done = true;
         if (state == ScreenState.Ready)
         {
+            return;
+        }
+
+        if (state == ScreenState.Shop)
+        {
+            runtime.FindFirst<ShopPanel>()?.Open();
             return;
         }
 

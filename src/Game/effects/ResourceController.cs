@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Storage;
 
 /// <summary>
 /// The player's coin balance, kept in the preference store under "Coins" and flushed to storage
@@ -33,14 +34,7 @@ public sealed class ResourceController : Component
     public int Coins
     {
         get => _coins;
-        set
-        {
-            _coins = Math.Max(value, 0);
-            var preferences = Runtime.Preferences;
-            preferences.SetInt(COINS_PREFS_KEY, _coins);
-            preferences.Save();
-            OnCoinsCountChanged?.Invoke();
-        }
+        set => Write(value, writeAlongside: null);
     }
 
     [Inject]
@@ -51,6 +45,35 @@ public sealed class ResourceController : Component
 
     /// <summary>Adds <paramref name="amount"/> through <see cref="Coins"/>, stopping at the bounds instead of wrapping.</summary>
     public void Add(int amount) => Coins = (int)Math.Clamp((long)_coins + amount, 0L, int.MaxValue);
+
+    /// <summary>
+    /// Takes <paramref name="amount"/> from the balance when it holds that much, and refuses,
+    /// changing nothing, when it does not. <paramref name="writeAlongside"/> puts what the coins
+    /// pay for into the store before the one save that flushes the new balance, so storage holds
+    /// both or neither.
+    /// </summary>
+    /// <returns>False when the balance is short; nothing is written then.</returns>
+    public bool TrySpend(int amount, Action<PreferenceStore>? writeAlongside = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        if (amount > _coins)
+        {
+            return false;
+        }
+
+        Write(_coins - amount, writeAlongside);
+        return true;
+    }
+
+    private void Write(int coins, Action<PreferenceStore>? writeAlongside)
+    {
+        _coins = Math.Max(coins, 0);
+        var preferences = Runtime.Preferences;
+        preferences.SetInt(COINS_PREFS_KEY, _coins);
+        writeAlongside?.Invoke(preferences);
+        preferences.Save();
+        OnCoinsCountChanged?.Invoke();
+    }
 
     // Read without writing back: the store and the listeners hear of the balance only when it changes.
     // A stored balance below 0 no write could have left reads as 0.

@@ -45,4 +45,9 @@ public static class ContentLimits
     public const int MaxLevelsPerSkin = 1_000;
 
     public const int MaxSkinTags = 256;
+
+    public const int MaxRocketLooks = 100;
+
+    /// <summary>Coins a rocket look may cost.</summary>
+    public const int MaxLookPrice = 1_000_000;
 }

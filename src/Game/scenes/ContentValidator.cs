@@ -7,8 +7,8 @@ using Tarvic.Core;
 
 /// <summary>
 /// Checks a content folder the way the game reads it: the settings (the camera fitting too,
-/// which play does not read), the string tables (each with English's keys), the skins and every level
-/// file, each level also built as a scene on the headless host, so that a fault only the
+/// which play does not read), the string tables (each with English's keys), the skins, the shop's
+/// rocket looks (read as the scenes are registered) and every level file, each level also built as a scene on the headless host, so that a fault only the
 /// scene's construction finds (a path of one point, a marked point off the path) shows too.
 /// Every problem goes to the log given as an error or a warning; nothing is changed.
 /// </summary>

@@ -21,10 +21,11 @@ public static class GameScenes
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
         var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
         var skins = SkinsContent.Load(content, runtime.Log);
+        var looks = RocketLooksContent.Load(content, runtime.Log);
         runtime.Scenes.Register(new SceneDefinition(
             MainSceneBuilder.BuildIndex,
             MainSceneBuilder.SceneName,
-            scene => MainSceneBuilder.Build(scene, levels.Levels, skins: skins),
+            scene => MainSceneBuilder.Build(scene, levels.Levels, skins: skins, looks: looks.Looks),
             SharesBindings: true));
         return levels;
     }

@@ -29,7 +29,8 @@ public static class MainSceneBuilder
     public const int BuildIndex = PreloaderManager.MainBuildIndex;
     public const string SceneName = "Main";
 
-    public static MainSceneObjects Build(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null)
+    public static MainSceneObjects Build(
+        Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null, IReadOnlyList<RocketLook>? looks = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(levels);
@@ -59,12 +60,13 @@ public static class MainSceneBuilder
             TransitionPanel = ui.Curtain,
         });
         var resourceController = managers.AddComponent<ResourceController>();
+        var shop = managers.AddComponent(new RocketLookShop { Looks = looks ?? [RocketLook.Classic] });
         managers.AddComponent<LevelStateReporter>();
         var dragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>();
         managers.AddComponent(new KeyboardControls { DragBroadcast = dragBroadcast });
         managers.AddComponent(new PadControls { DragBroadcast = dragBroadcast });
         AdsAndAnalyticsBuilder.Build(scene);
-        BuildMainCamera(scene);
+        var mainCamera = BuildMainCamera(scene);
         if (skins is not null)
         {
             BuildSkins(scene, skins);
@@ -82,6 +84,7 @@ public static class MainSceneBuilder
         var levelSystem = levelSystemObject.AddComponent(new LevelSystem { levels = [.. levels] });
 
         ui.ReadyGroup.SceneObject.AddComponent<StartPanel>();
+        ShopUiBuilder.Wire(scene, ui, shop, resourceController, mainCamera);
         ui.ErrorGroup.SceneObject.AddComponent(new LevelLoadErrorPanel { Group = ui.ErrorGroup, Message = ui.ErrorText });
         var popUpPanel = ui.PopUpContainer.SceneObject.AddComponent(new PopUpPanel { Container = ui.PopUpContainer, DefaultTargetRect = ui.RewardTarget });
         DebugConsoleBuilder.Build(canvas);
@@ -150,10 +153,10 @@ public static class MainSceneBuilder
     /// manager on top. It comes after the managers, so the camera target's after-frame copy is
     /// in place before the rig reads it.
     /// </summary>
-    private static void BuildMainCamera(Scene scene)
+    private static Camera BuildMainCamera(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
-        view.AddComponent<Camera>();
+        var camera = view.AddComponent<Camera>();
         view.AddComponent<CameraRig>();
         view.AddComponent<ImpulseListener>();
         view.AddComponent(new CameraImpulseController
@@ -163,6 +166,7 @@ public static class MainSceneBuilder
             mediumSignal = new ShakeSignal { Amplitude = 0.18f, RotationAmplitude = 0.8f, Duration = 0.35f },
             heavySignal = new ShakeSignal { Amplitude = 0.35f, RotationAmplitude = 1.6f, Duration = 0.5f },
         });
+        return camera;
     }
 
     /// <summary>

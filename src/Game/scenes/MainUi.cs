@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 
 /// <summary>The main scene's UI as <see cref="MainUiBuilder"/> lays it out: what the managers and panels drive.</summary>
@@ -17,6 +18,14 @@ public sealed record MainUi
     public required RichTextLabel NextLevelLabel { get; init; }
 
     public required UiGroup ReadyGroup { get; init; }
+
+    /// <summary>The "Tap to start" panel of the ready screen.</summary>
+    public required SceneObject StartHint { get; init; }
+
+    /// <summary>Opens the shop from the ready screen.</summary>
+    public required UiButton ShopButton { get; init; }
+
+    public required ShopUi Shop { get; init; }
 
     public required UiGroup PlayingGroup { get; init; }
 

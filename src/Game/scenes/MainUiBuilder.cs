@@ -6,8 +6,8 @@ using static UiFactory;
 
 /// <summary>
 /// Lays out the main scene's UI on the 1080 x 1920 reference: the coin counter and the level
-/// progress at the top, the start hint, the playing hints (steering, obstacles, the first
-/// level's hand) and pause button, the result screens, the curtain, the pause screen, the
+/// progress at the top, the start hint and the shop button, the playing hints (steering, obstacles, the first
+/// level's hand) and pause button, the result screens, the shop, the curtain, the pause screen, the
 /// pop-up layer and the load error screen. What is not anchored to an edge keeps to the middle
 /// 1080 x 1080, which every window shape shows (see <see cref="Canvas"/>). Later siblings draw
 /// on top and catch pointers first, so the full-screen input panel (made by the caller) goes
@@ -25,12 +25,14 @@ public static class MainUiBuilder
         var root = canvas.Transform;
         var (coins, rewardTarget) = BuildCoinCounter(root);
         var (slider, current, next) = BuildProgress(root);
-        var ready = BuildReady(root);
+        var (ready, startHint) = BuildReady(root);
+        var shopButton = BuildShopButton(ready.Transform);
         var hint = BuildHint(root);
         var obstacleHint = BuildObstacleHint(root, hint);
         var steerHand = BuildSteerHand(root);
         var (playing, pause) = BuildPlaying(root);
         var result = BuildResult(root);
+        var shop = ShopUiBuilder.Build(root);
         var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f), catchesPointers: true).SceneObject);
 
         // Above the curtain: a pause while the curtain covers the screen still shows its card and its button.
@@ -46,6 +48,9 @@ public static class MainUiBuilder
             CurrentLevelLabel = current,
             NextLevelLabel = next,
             ReadyGroup = ready,
+            StartHint = startHint,
+            ShopButton = shopButton,
+            Shop = shop,
             PlayingGroup = playing,
             PauseButton = pause,
             HintGroup = hint,
@@ -112,12 +117,25 @@ public static class MainUiBuilder
         return Label(disc.Transform, "Number", Centre, Vector2.Zero, new Vector2(110f, 110f), "1", 54f, UiPalette.Text);
     }
 
-    private static UiGroup BuildReady(Transform root)
+    private static (UiGroup Group, SceneObject StartHint) BuildReady(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
         var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 80f), new Vector2(700f, 150f), UiPalette.NavySoft);
         TextLabel(Inset(hint.Transform, "Text", HintMargin), TextKeys.TapToStart, 76f, UiPalette.Text);
-        return group;
+        return (group, hint.SceneObject);
+    }
+
+    /// <summary>
+    /// The ready screen's shop button: bottom left, left of the launcher, on a portrait screen;
+    /// beside the start hint on a landscape one. As a later sibling of the full-screen input panel it takes
+    /// the press first, so opening the shop never starts the level.
+    /// </summary>
+    private static UiButton BuildShopButton(Transform ready)
+    {
+        var portrait = new Vector2(30f, 420f);
+        var button = Button(ready, "Shop Button", Vector2.Zero, portrait, new Vector2(260f, 130f), UiPalette.Gold, ShopTexts.ShopButton, 60f);
+        button.SceneObject.AddComponent(new LandscapePlacement { Portrait = portrait, Landscape = new Vector2(40f, 80f) });
+        return button;
     }
 
     /// <summary>The hint that blinks while the rocket waits on its launcher; its own group, which its panel fades.</summary>

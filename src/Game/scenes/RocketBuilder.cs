@@ -7,7 +7,6 @@ using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Splines;
-using Tarvic.Assistance;
 using Tarvic.Core;
 using static ModelParts;
 
@@ -20,22 +19,7 @@ public static class RocketBuilder
 {
     public const float BodyRadius = 0.45f;
 
-    private static readonly Color Hull = new(0.95f, 0.96f, 0.98f);
     private static readonly Color Trim = new(0.93f, 0.27f, 0.33f);
-
-    private static readonly Lazy<Mesh> RocketMesh = new(static () =>
-    {
-        var along = Rotation.FromEuler(90f, 0f, 0f);
-        return new MeshBuilder()
-            .Add(Primitives.Cylinder, Vector3.Zero, new Vector3(0.5f, 1.5f, 0.5f), Hull, along)
-            .Add(Primitives.Cone, new Vector3(0f, 0f, 1.05f), new Vector3(0.5f, 0.6f, 0.5f), Trim, along)
-            .Add(Primitives.Sphere, new Vector3(0f, 0.22f, 0.35f), new Vector3(0.2f, 0.2f, 0.2f), new Color(0.35f, 0.7f, 0.95f))
-            .Add(Primitives.Cube, new Vector3(-0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim)
-            .Add(Primitives.Cube, new Vector3(0.34f, 0f, -0.6f), new Vector3(0.28f, 0.06f, 0.4f), Trim)
-            .Add(Primitives.Cube, new Vector3(0f, 0.34f, -0.6f), new Vector3(0.06f, 0.28f, 0.4f), Trim)
-            .Add(Primitives.Cone, new Vector3(0f, 0f, -0.95f), new Vector3(0.32f, 0.4f, 0.32f), new Color(1f, 0.62f, 0.2f), Rotation.FromEuler(-90f, 0f, 0f))
-            .Build("Rocket");
-    });
 
     public static PlayerComponents Build(Scene scene, LevelRocket rocket, VirtualCamera startCamera, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
@@ -51,14 +35,15 @@ public static class RocketBuilder
         var body = new SceneObject("Body", root.Transform);
         body.AddComponent(new SphereCollider { Radius = BodyRadius });
         body.AddComponent<InteractiveCallback>();
-        var model = BuildModel(body.Transform);
+        var (model, renderer) = BuildModel(body.Transform);
 
         var launcher = BuildLauncher(root.Transform, rocket.Launcher, follower.Path);
         var bomb = new SceneObject("Bomb", body.Transform).AddComponent(new Bomb { Range = 5f, Strength = 9f });
         var explosion = Explosion(body.Transform, "Explosion", 1.4f);
         var smoke = LaunchSmoke(launcher.Transform);
         var wind = Wind(body.Transform);
-        BuildTrail(body.Transform);
+        var trail = BuildTrail(body.Transform);
+        model.SceneObject.AddComponent(new RocketLookWearer { Model = renderer, Trail = trail });
 
         root.AddComponent(new PlayerMoveBehaviour { Settings = moveSettings, RocketTransform = model });
         root.AddComponent<PlayerCollisionController>();
@@ -81,40 +66,35 @@ public static class RocketBuilder
         return player;
     }
 
-    public const string TrailSkin = "RocketTrail";
-
-    /// <summary>A short exhaust trail from the tail, which the skin's trail gradient colours when there is one.</summary>
-    private static void BuildTrail(Transform body)
+    /// <summary>
+    /// A short exhaust trail from the tail, in the colour of the rocket's look: the player chose
+    /// it in the shop, so no skin recolours it.
+    /// </summary>
+    private static TrailRenderer BuildTrail(Transform body)
     {
         var trail = new SceneObject("Trail", body).AddComponent(new TrailRenderer
         {
             Lifetime = 0.6f,
             StartWidth = 0.35f,
             EndWidth = 0f,
-            Gradient = new ColorGradient(
-                [new ColorKey(Color.White, 0f), new ColorKey(new Color(1f, 0.82f, 0.54f), 0.4f), new ColorKey(new Color(1f, 0.6f, 0.25f), 1f)],
-                [new AlphaKey(1f, 0f), new AlphaKey(0.8f, 0.4f), new AlphaKey(0f, 1f)]),
+            Gradient = RocketLook.Classic.TrailGradient(),
         });
         trail.Transform.LocalPosition = new Vector3(0f, 0f, -1.05f);
-        if (SkinsManager.InstanceIn(trail.Runtime) is { } skins
-            && skins.SkinsTagManager.GradientSkinTagsContainer.Contains(new SkinTag(TrailSkin, SkinTag.SkinTagType.Gradient)))
-        {
-            trail.SkinSetGradientType(new SkinTag(TrailSkin, SkinTag.SkinTagType.Gradient));
-        }
+        return trail;
     }
 
     /// <summary>
-    /// A white rocket with a red nose and fins, pointing along its local +z: one mesh coloured
-    /// part by part, since its parts never move apart and each draw of its own costs the window's
-    /// software renderer as much as a thousand small triangles.
+    /// The rocket pointing along its local +z, in the look it wears (<see cref="RocketLookMesh"/>):
+    /// one mesh coloured part by part, since its parts never move apart and each draw of its own
+    /// costs the window's software renderer as much as a thousand small triangles.
     /// </summary>
-    private static Transform BuildModel(Transform body)
+    private static (Transform Model, MeshRenderer Renderer) BuildModel(Transform body)
     {
         var model = new SceneObject("Model", body).Transform;
-        Part(model, "Rocket", RocketMesh.Value, Vector3.Zero, Vector3.One, Color.White);
+        var part = Part(model, "Rocket", RocketLookMesh.For(RocketLook.Classic), Vector3.Zero, Vector3.One, Color.White);
         KeepUnmerged(model);
         LevelLook.StandOut(model.SceneObject, 0.9f);
-        return model;
+        return (model, part.GetComponent<MeshRenderer>()!);
     }
 
     /// <summary>The launch pad and its rail (<see cref="LauncherModel"/>), which recoils on the shot; it starts under the rocket's root and is left behind when the rocket flies.</summary>

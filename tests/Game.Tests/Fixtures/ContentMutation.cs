@@ -16,7 +16,7 @@ internal sealed class ContentMutation
         "levels/level-01.json", "levels/level-02.json", "levels/level-03.json", "levels/level-04.json", "levels/level-05.json",
         "settings/player-game.json", "settings/player-move.json", "settings/camera-width.json",
         "settings/player-game.json", "settings/player-move.json", "settings/camera-width.json",
-        "skins/skins.json", "skins/tags.json",
+        "skins/skins.json", "skins/tags.json", "shop/rocket-looks.json",
     ];
 
     private static readonly string[] Extremes =

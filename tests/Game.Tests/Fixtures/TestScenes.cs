@@ -36,7 +36,11 @@ internal static class TestScenes
     /// registers; by default one empty level scene registered here.
     /// </summary>
     public static MainScene LoadMain(
-        this GameWorld world, GameSettingsWrapper? settings = null, Action<Scene>? content = null, IReadOnlyList<LevelSceneData>? levels = null)
+        this GameWorld world,
+        GameSettingsWrapper? settings = null,
+        Action<Scene>? content = null,
+        IReadOnlyList<LevelSceneData>? levels = null,
+        IReadOnlyList<RocketLook>? looks = null)
     {
         if (levels is null && world.Runtime.Scenes.Find(DefaultLevelName) is null)
         {
@@ -45,14 +49,15 @@ internal static class TestScenes
 
         MainScene? main = null;
         var playable = levels ?? [new LevelSceneData(false, 0, DefaultLevelName)];
-        world.Load(MainBuildIndex, MainName, scene => main = BuildMain(scene, playable, settings, content), sharesBindings: true);
+        world.Load(MainBuildIndex, MainName, scene => main = BuildMain(scene, playable, settings, content, looks), sharesBindings: true);
         return main!;
     }
 
-    public static MainScene BuildMain(Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, Action<Scene>? content = null)
+    public static MainScene BuildMain(
+        Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, Action<Scene>? content = null, IReadOnlyList<RocketLook>? looks = null)
     {
         content?.Invoke(scene);
-        var built = MainSceneBuilder.Build(scene, levels, settings);
+        var built = MainSceneBuilder.Build(scene, levels, settings, looks: looks);
         return new MainScene(scene, built.Hub, built.LevelManager, built.SettingsProvider, built.InputManager, built.InputPanel, built.LevelSystem, built.Ui);
     }
 

@@ -14,6 +14,7 @@ public sealed class ContentReadmeTests
         { CameraWidthSettings.ContentName, nameof(CameraWidthSettings) },
         { "skins/tags.json", "SkinTagsFile" },
         { "skins/skins.json", "SkinsFile" },
+        { RocketLooksContent.File, "RocketLooksFile" },
     };
 
     [Theory]
