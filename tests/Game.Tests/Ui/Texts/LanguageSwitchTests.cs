@@ -32,12 +32,16 @@ public sealed class LanguageSwitchTests : ProcessStaticsTest
 
         Assert.True(texts.SetLanguage(language));
 
-        Assert.Equal((start, paused, retry), (Caption("Start Hint"), game.Ui.Label("Title"), Caption("Lose Button")));
+        Assert.Equal((start, paused, retry), (Caption("Start Hint"), PauseTitle(), Caption("Lose Button")));
         Assert.All(TranslatedLabels(game), shown => Assert.Equal(Expected(texts, shown.Translated), shown.Label.Text));
         Assert.Equal(language, game.World.Preferences.GetString(GameTexts.LANGUAGE_PREFS_KEY));
 
         string Caption(string parent) => game.World.Runtime.FindAll<RichTextLabel>(includeInactive: true)
             .Single(l => l.Transform.Parent?.SceneObject.Name == parent).Text;
+
+        // The shop's card has a title too.
+        string PauseTitle() => game.World.Runtime.FindAll<RichTextLabel>(includeInactive: true)
+            .Single(l => l.SceneObject.Name == "Title" && l.Transform.Parent?.Parent?.SceneObject.Name == "Pause").Text;
     }
 
     [Fact]
