@@ -133,7 +133,7 @@ public static class MainUiBuilder
     private static UiButton BuildShopButton(Transform ready)
     {
         var portrait = new Vector2(30f, 420f);
-        var button = Button(ready, "Shop Button", Vector2.Zero, portrait, new Vector2(260f, 130f), UiPalette.Gold, ShopTexts.ShopButton, 60f);
+        var button = TextButton(ready, "Shop Button", Vector2.Zero, portrait, new Vector2(260f, 130f), UiPalette.Gold, TextKeys.ShopButton, 60f);
         button.SceneObject.AddComponent(new LandscapePlacement { Portrait = portrait, Landscape = new Vector2(40f, 80f) });
         return button;
     }

@@ -32,10 +32,10 @@ public static class ShopUiBuilder
         panelRect.SceneObject.AddComponent(new LandscapePlacement { Portrait = PortraitPlace, Landscape = LandscapePlace });
         var panel = Image(panelRect, UiPalette.Navy with { A = 1f }, Sprite.RoundedPanel, catchesPointers: true).Transform;
 
-        var title = Label(Rect(panel, "Title", Top, new Vector2(-190f, -30f), new Vector2(460f, 90f)), ShopTexts.Title, 54f, UiPalette.Text, HorizontalAlignment.Left);
+        var title = TextLabel(Rect(panel, "Title", Top, new Vector2(-190f, -30f), new Vector2(460f, 90f)), TextKeys.ShopTitle, 54f, UiPalette.Text, HorizontalAlignment.Left);
         title.OutlineWidth = 0f;
-        var more = Button(panel, "More Looks", Top, new Vector2(140f, -35f), new Vector2(170f, 80f), UiPalette.NavySoft, ShopTexts.MoreLooks, 40f);
-        var balance = Label(Rect(panel, "Balance", Top, new Vector2(300f, -30f), new Vector2(260f, 90f)), ShopTexts.Balance(0), 52f, UiPalette.Gold, HorizontalAlignment.Right);
+        var more = TextButton(panel, "More Looks", Top, new Vector2(140f, -35f), new Vector2(170f, 80f), UiPalette.NavySoft, TextKeys.ShopMore, 40f);
+        var balance = Label(Rect(panel, "Balance", Top, new Vector2(300f, -30f), new Vector2(260f, 90f)), ShopPanel.BalanceText(0), 52f, UiPalette.Gold, HorizontalAlignment.Right);
 
         var tiles = new ShopTile[Columns * Rows];
         for (var i = 0; i < tiles.Length; i++)
@@ -46,8 +46,9 @@ public static class ShopUiBuilder
         }
 
         var message = Label(panel, "Shop Message", Top, new Vector2(0f, -625f), new Vector2(840f, 56f), string.Empty, 40f, UiPalette.Red);
-        var close = Button(panel, "Close Button", Bottom, new Vector2(-265f, 36f), new Vector2(300f, 130f), CloseColor, ShopTexts.Close, 56f);
-        var action = Button(panel, "Buy Button", Bottom, new Vector2(160f, 36f), new Vector2(520f, 130f), UiPalette.Green, ShopTexts.Wear, 56f);
+        message.ShrinkToFit = true;
+        var close = TextButton(panel, "Close Button", Bottom, new Vector2(-265f, 36f), new Vector2(300f, 130f), CloseColor, TextKeys.ShopClose, 56f);
+        var action = Button(panel, "Buy Button", Bottom, new Vector2(160f, 36f), new Vector2(520f, 130f), UiPalette.Green, string.Empty, 56f);
         return new ShopUi
         {
             Group = group,
@@ -102,6 +103,8 @@ public static class ShopUiBuilder
 
         var name = Label(Rect(frame.Transform, "Name", Left, new Vector2(96f, 26f), new Vector2(165f, 56f)), string.Empty, 36f, UiPalette.Text, HorizontalAlignment.Left);
         var status = Label(Rect(frame.Transform, "Status", Left, new Vector2(96f, -30f), new Vector2(165f, 50f)), string.Empty, 30f, UiPalette.Gold, HorizontalAlignment.Left);
+        // A price in a long language's words shrinks to the tile rather than running over its edge.
+        (name.ShrinkToFit, status.ShrinkToFit) = (true, true);
         return new ShopTile(button, frame, body, accent, nose, trail, name, status);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Rendering;
@@ -40,6 +41,11 @@ public sealed class ShopPanel : Component
     /// <summary>The look the panel shows and its button acts on.</summary>
     public RocketLook Picked => _picked ?? Shop.Worn;
 
+    /// <summary>The balance in the shop's header: the coin mark and the number, in every language.</summary>
+    public static string BalanceText(int coins) => string.Create(CultureInfo.InvariantCulture, $"<b>$</b> {coins:N0}");
+
+    private GameTexts Texts => GameTexts.Of(Runtime);
+
     private int PageCount => ((Shop.Looks.Count - 1) / Ui.Tiles.Count) + 1;
 
     public void Open()
@@ -80,7 +86,7 @@ public sealed class ShopPanel : Component
         }
         else if (Shop.Buy(look) == ShopPurchase.Bought)
         {
-            Ui.Message.Text = ShopTexts.Bought;
+            Ui.Message.Text = Texts.Get(TextKeys.ShopBought);
             Ui.Message.Color = OwnedColor;
         }
         else
@@ -162,7 +168,7 @@ public sealed class ShopPanel : Component
 
     private void Refresh()
     {
-        Ui.Balance.Text = ShopTexts.Balance(Coins.Coins);
+        Ui.Balance.Text = BalanceText(Coins.Coins);
         Ui.More.SceneObject.SetActive(PageCount > 1);
         for (var slot = 0; slot < Ui.Tiles.Count; slot++)
         {
@@ -177,7 +183,8 @@ public sealed class ShopPanel : Component
 
         var picked = Picked;
         var worn = picked == Shop.Worn;
-        Ui.ActionCaption.Text = worn ? ShopTexts.WornButton : Shop.IsOwned(picked) ? ShopTexts.Wear : ShopTexts.Buy(picked.Price);
+        var texts = Texts;
+        Ui.ActionCaption.Text = worn ? texts.Get(TextKeys.ShopWornButton) : Shop.IsOwned(picked) ? texts.Get(TextKeys.ShopWear) : texts.Format(TextKeys.ShopBuy, picked.Price);
         Ui.Action.Interactable = !worn;
     }
 
@@ -191,13 +198,14 @@ public sealed class ShopPanel : Component
         tile.Name.Text = look.Name;
         var worn = look == Shop.Worn;
         var owned = Shop.IsOwned(look);
-        tile.Status.Text = worn ? ShopTexts.Worn : owned ? ShopTexts.Owned : ShopTexts.Price(look.Price);
+        var texts = Texts;
+        tile.Status.Text = worn ? texts.Get(TextKeys.ShopWorn) : owned ? texts.Get(TextKeys.ShopOwned) : texts.Format(TextKeys.ShopPrice, look.Price);
         tile.Status.Color = worn ? UiPalette.Text : owned ? OwnedColor : UiPalette.Gold;
     }
 
     private void Refuse()
     {
-        Ui.Message.Text = ShopTexts.NotEnoughCoins;
+        Ui.Message.Text = Texts.Get(TextKeys.ShopNotEnoughCoins);
         Ui.Message.Color = UiPalette.Red;
         var index = IndexOf(Picked) - (_page * Ui.Tiles.Count);
         if (index >= 0 && index < Ui.Tiles.Count)

@@ -48,7 +48,7 @@ public sealed class ShopPagesTests : ProcessStaticsTest
         _panel.Open();
 
         Assert.Equal(["Look 9", "Look 10"], ShownNames());
-        Assert.Equal(ShopTexts.Worn, _panel.Ui.Tiles[1].Status.Text);
+        Assert.Equal("Worn", _panel.Ui.Tiles[1].Status.Text);
     }
 
     private List<string> ShownNames() =>

@@ -79,9 +79,9 @@ public sealed class ShopScreenTests : ProcessStaticsTest
         Assert.Same(RocketLookMesh.For(lava), Preview.Renderer.Mesh);
         _session.Tap(_session.Ui.Button("Buy Button"));
 
-        Assert.Equal(ShopTexts.NotEnoughCoins, _session.Ui.Label("Shop Message"));
+        Assert.Equal("Not enough coins", _session.Ui.Label("Shop Message"));
         Assert.Equal(UiPalette.Red, Panel.Ui.Tiles[8].Status.Color);
-        Assert.Equal(ShopTexts.Price(lava.Price), Panel.Ui.Tiles[8].Status.Text);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{lava.Price:N0} coins"), Panel.Ui.Tiles[8].Status.Text);
         Assert.Equal(50, Coins.Coins);
         Assert.Equal("50", _session.Ui.Coins);
         Assert.False(Shop.IsOwned(lava));
@@ -99,9 +99,9 @@ public sealed class ShopScreenTests : ProcessStaticsTest
         _session.Tap(_session.Ui.Button("Buy Button"));
 
         Assert.Equal(1000 - tiger.Price, Coins.Coins);
-        Assert.Equal(ShopTexts.Worn, Panel.Ui.Tiles[4].Status.Text);
-        Assert.Equal(ShopTexts.WornButton, Panel.Ui.ActionCaption.Text);
-        Assert.Equal(ShopTexts.Bought, _session.Ui.Label("Shop Message"));
+        Assert.Equal("Worn", Panel.Ui.Tiles[4].Status.Text);
+        Assert.Equal("<b>Worn</b>", Panel.Ui.ActionCaption.Text);
+        Assert.Equal("Bought! Worn in every level", _session.Ui.Label("Shop Message"));
         AssertRocketWears(tiger);
 
         _session.Tap(_session.Ui.Button("Close Button"));

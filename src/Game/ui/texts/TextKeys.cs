@@ -20,4 +20,20 @@ public static class TextKeys
     public const string PraiseDouble = "praise.double";
     public const string PraiseTriple = "praise.triple";
     public const string LoadErrorTitle = "loadError.title";
+    public const string ShopButton = "shop.button";
+    public const string ShopTitle = "shop.title";
+    public const string ShopMore = "shop.more";
+    public const string ShopClose = "shop.close";
+    public const string ShopOwned = "shop.owned";
+    public const string ShopWorn = "shop.worn";
+    public const string ShopWear = "shop.wear";
+    public const string ShopWornButton = "shop.wornButton";
+
+    /// <summary>A look's price on its tile: {0} is the price in coins.</summary>
+    public const string ShopPrice = "shop.price";
+
+    /// <summary>The buy button's caption: {0} is the price in coins.</summary>
+    public const string ShopBuy = "shop.buy";
+    public const string ShopNotEnoughCoins = "shop.notEnoughCoins";
+    public const string ShopBought = "shop.bought";
 }
