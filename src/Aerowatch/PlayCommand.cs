@@ -15,16 +15,17 @@ internal static class PlayCommand
         var size = CommonOptions.WindowSize();
         var renderScale = CommonOptions.RenderScale();
         var shadowMap = CommonOptions.ShadowMap();
+        var mute = CommonOptions.Mute();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, mute };
         save.AddTo(command);
         content.AddTo(command);
-        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap))));
+        command.SetAction(parse => GameRun.Guard(() => Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale, bool shadowMap)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? size, float renderScale, bool shadowMap, bool mute)
     {
         // Before the save is touched: a run that cannot show a window changes nothing.
         if (DesktopHost.WhyNoWindow() is { } noWindow)
@@ -57,6 +58,7 @@ internal static class PlayCommand
                 Height = height,
                 RenderScale = renderScale,
                 ScreenshotFolder = screenshots,
+                Mute = mute,
                 WindowOpened = launch.Finish,
             });
             var opened = host.Run();

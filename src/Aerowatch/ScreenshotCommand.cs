@@ -23,10 +23,11 @@ internal static class ScreenshotCommand
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
         var shadowMap = CommonOptions.ShadowMap();
+        var mute = CommonOptions.Mute();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, mute,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -34,12 +35,13 @@ internal static class ScreenshotCommand
             parse.GetValue(frames),
             parse.GetValue(size),
             parse.GetValue(renderScale),
+            parse.GetValue(mute),
             content.Open(parse),
             new Scene(parse.GetValue(level), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, float renderScale, ContentCatalog content, Scene scene)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene)
     {
         if (DesktopHost.WhyNoWindow() is { } noWindow)
         {
@@ -71,6 +73,7 @@ internal static class ScreenshotCommand
                 MaxFrames = frames,
                 ScreenshotPath = output.FullName,
                 FixedFrameTime = 1f / 60f,
+                Mute = mute,
             });
             Action<Runtime>? afterFrame = scene.Showcase ? null : scene.Autoplay ? new AutoPlayer().AfterFrame : new ScreenStateDriver(scene.State).AfterFrame;
             if (!host.Run(afterFrame))

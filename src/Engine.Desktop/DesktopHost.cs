@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Desktop.Audio;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Input;
@@ -13,7 +14,9 @@ namespace Aerowatch.Engine.Desktop;
 /// that opened the window. An exception escaping a frame or its drawing is logged (once per
 /// kind, then counted) and the run goes on; a run of faulty frames, or a fault outside the
 /// frames, ends the run in order: the runtime quits, which saves. In debug builds the window
-/// shows the first line of the last error for a few seconds.
+/// shows the first line of the last error for a few seconds. The runtime's mixer is heard on
+/// the audio device from the window's opening to its closing, unless the run is muted or no
+/// device opens.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -87,9 +90,12 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
             using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
+
+            // Let go at the end of this block, before the window closes.
+            using var audio = DesktopAudio.Open(_runtime, _options.Mute);
             _options.WindowOpened?.Invoke();
             renderer.Attach(_runtime);
-            Loop(renderer, afterFrame);
+            Loop(renderer, audio, afterFrame);
         }
         catch (Exception e)
         {
@@ -111,7 +117,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Renderer renderer, Action<Runtime>? afterFrame)
+    private void Loop(Renderer renderer, DesktopAudio audio, Action<Runtime>? afterFrame)
     {
         while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
@@ -135,6 +141,15 @@ public sealed class DesktopHost
             catch (Exception e)
             {
                 _faults.Report("the host's after-frame work", Frames, e);
+            }
+
+            try
+            {
+                audio.Tick();
+            }
+            catch (Exception e)
+            {
+                _faults.Report("the audio", Frames, e);
             }
 
             var last = _options.MaxFrames > 0 && Frames >= _options.MaxFrames;

@@ -34,22 +34,12 @@ public sealed class DesktopAudio : IDisposable
     public static DesktopAudio Open(Runtime runtime, bool mute = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (mute)
+        var output = SoundDevice.Attach(runtime, mute, () =>
         {
-            runtime.Log.Info("Audio is off for this run; no device is opened.");
-            return new DesktopAudio(runtime, null);
-        }
-
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            runtime.Log.Warning("No audio device could be opened; the game runs silent.");
-            return new DesktopAudio(runtime, null);
-        }
-
-        var output = new RaylibSoundOutput(runtime.Log);
-        AudioMixer.Of(runtime).Attach(output);
-        return new DesktopAudio(runtime, output);
+            Raylib.InitAudioDevice();
+            return Raylib.IsAudioDeviceReady() ? new RaylibSoundOutput(runtime.Log) : null;
+        });
+        return new DesktopAudio(runtime, output as RaylibSoundOutput);
     }
 
     /// <summary>Moves the mixer's fades on and tops up the looping streams; allocates nothing.</summary>
