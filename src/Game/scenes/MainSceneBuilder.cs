@@ -59,6 +59,7 @@ public static class MainSceneBuilder
             TransitionPanel = ui.Curtain,
         });
         var resourceController = managers.AddComponent<ResourceController>();
+        var audio = managers.AddComponent<GameAudio>();
         managers.AddComponent<LevelStateReporter>();
         managers.AddComponent(new KeyboardControls { DragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>() });
         AdsAndAnalyticsBuilder.Build(scene);
@@ -104,7 +105,18 @@ public static class MainSceneBuilder
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<BootstrapInstaller>();
         installers.AddComponent(new MainInstaller { PopUpPanel = popUpPanel, InputPanel = inputPanel });
+        installers.AddComponent(new AudioInstaller { Audio = audio });
+        TapSounds(canvas, audio);
         return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider, levelSystem, ui);
+    }
+
+    /// <summary>Every button of the main scene's UI taps when pressed.</summary>
+    private static void TapSounds(Canvas canvas, GameAudio audio)
+    {
+        foreach (var button in canvas.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true))
+        {
+            button.Clicked += audio.PlayUiTap;
+        }
     }
 
     /// <summary>
