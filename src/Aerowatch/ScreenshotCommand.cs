@@ -19,7 +19,7 @@ internal static class ScreenshotCommand
         var renderScale = CommonOptions.RenderScale();
         var level = CommonOptions.Level();
         var state = OptionParsing.Choice(
-            "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost or loading.");
+            "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost, loading, settings (the settings card open) or confirm (its reset confirmation).");
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
         var shadowMap = CommonOptions.ShadowMap();

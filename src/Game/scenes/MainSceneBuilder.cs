@@ -83,6 +83,7 @@ public static class MainSceneBuilder
         ui.ReadyGroup.SceneObject.AddComponent<StartPanel>();
         ui.ErrorGroup.SceneObject.AddComponent(new LevelLoadErrorPanel { Group = ui.ErrorGroup, Message = ui.ErrorText });
         var popUpPanel = ui.PopUpContainer.SceneObject.AddComponent(new PopUpPanel { Container = ui.PopUpContainer, DefaultTargetRect = ui.RewardTarget });
+        ui.Settings.Panel.SceneObject.AddComponent(new SettingsPanel { Ui = ui.Settings });
         DebugConsoleBuilder.Build(canvas);
 
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
