@@ -69,7 +69,7 @@ public static class SettingsUiBuilder
 
     /// <summary>The sound and music switches of the pause card, between its title and its resume button.</summary>
     public static (SettingToggle Effects, SettingToggle Music) BuildPauseToggles(Transform pauseCard) =>
-        (Row(pauseCard, "Sound Effects", 70f, SettingsTexts.SoundEffects), Row(pauseCard, "Music", -70f, SettingsTexts.Music));
+        (Row(pauseCard, "Pause Sound Effects", 70f, SettingsTexts.SoundEffects), Row(pauseCard, "Pause Music", -70f, SettingsTexts.Music));
 
     /// <summary>A caption on the left and its switch on the right.</summary>
     private static SettingToggle Row(Transform card, string name, float y, string caption)
