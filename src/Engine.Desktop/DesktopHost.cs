@@ -91,9 +91,11 @@ public sealed class DesktopHost
             Raylib.SetTargetFPS(0);
             using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
 
-            // Let go at the end of this block, before the window closes.
-            using var audio = DesktopAudio.Open(_runtime, _options.Mute);
             _options.WindowOpened?.Invoke();
+
+            // After the opening's own set-up, which may still be using the runtime on a worker
+            // until then; let go at the end of this block, before the window closes.
+            using var audio = DesktopAudio.Open(_runtime, _options.Mute);
             renderer.Attach(_runtime);
             Loop(renderer, audio, afterFrame);
         }
