@@ -1,7 +1,6 @@
 using Aerowatch.Engine.Audio;
 using Aerowatch.Engine.Storage;
 using Aerowatch.Game.Tests.Fixtures;
-using Tarvic.Audio;
 
 namespace Aerowatch.Game.Tests.Audio;
 
@@ -17,8 +16,6 @@ internal sealed class HeardGame
 
     public HeardGame(PreferenceStore? preferences = null, Func<ISoundOutput?>? device = null)
     {
-        // The sounds are made on workers; a test must hear its first moments.
-        GameSoundBank.WaitUntilRendered();
         Game = new GameSession(preferences);
         if (device is not null)
         {
