@@ -15,8 +15,8 @@ namespace Aerowatch.Engine.Desktop;
 /// kind, then counted) and the run goes on; a run of faulty frames, or a fault outside the
 /// frames, ends the run in order: the runtime quits, which saves. In debug builds the window
 /// shows the first line of the last error for a few seconds. The runtime's mixer is heard on
-/// the audio device from the window's opening to its closing, unless the run is muted or no
-/// device opens.
+/// the audio device from the first presented frame (opening the device is not worth a later
+/// first frame) to the window's closing, unless the run is muted or no device opens.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -92,11 +92,10 @@ public sealed class DesktopHost
             using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
 
             _options.WindowOpened?.Invoke();
-
-            // After the opening's own set-up, which may still be using the runtime on a worker
-            // until then; let go at the end of this block, before the window closes.
-            using var audio = DesktopAudio.Open(_runtime, _options.Mute);
             renderer.Attach(_runtime);
+
+            // Let go at the end of this block, before the window closes.
+            using var audio = new AudioSlot(_runtime, _options.Mute);
             Loop(renderer, audio, afterFrame);
         }
         catch (Exception e)
@@ -119,7 +118,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Renderer renderer, DesktopAudio audio, Action<Runtime>? afterFrame)
+    private void Loop(Renderer renderer, AudioSlot audio, Action<Runtime>? afterFrame)
     {
         while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
@@ -174,6 +173,7 @@ public sealed class DesktopHost
             if (Frames == 1)
             {
                 _options.FirstFramePresented?.Invoke();
+                audio.Open();
             }
 
             _faults.EndFrame();
