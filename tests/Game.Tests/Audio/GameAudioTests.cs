@@ -1,7 +1,9 @@
 using Aerowatch.Engine.Audio;
 using Aerowatch.Engine.Input;
+using Aerowatch.Engine.Storage;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Audio;
+using Tarvic.Core;
 using Tarvic.Effects;
 
 namespace Aerowatch.Game.Tests.Audio;
@@ -41,7 +43,35 @@ public sealed class GameAudioTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void The_music_ducks_under_the_win_jingle_and_comes_back_after_it()
+    public void A_rocket_flown_into_an_obstacle_crashes_once_and_the_lose_sting_plays_once()
+    {
+        // The first shipped level whose obstacles stand in the unsteered rocket's way.
+        for (var level = 1; level <= 10; level++)
+        {
+            var store = new MemoryPreferenceStore();
+            store.SetInt(LevelTracker.LEVEL_PREFS_KEY, level);
+            var heard = new HeardGame(store, player: new NeverSteeringPlayer(seed: 0));
+            heard.PlayUntil(() => heard.State is LevelManager.LevelStateType.Won or LevelManager.LevelStateType.Lost);
+            if (heard.Count(GameSounds.ObstacleHit) == 0)
+            {
+                continue;
+            }
+
+            heard.Step(120);
+            Assert.Equal(
+                (1, 1, 0, LevelManager.LevelStateType.Lost),
+                (heard.Count(GameSounds.ObstacleHit), heard.Count(GameSounds.LoseSting), heard.Count(GameSounds.WinJingle), heard.State));
+            Assert.Null(heard.Loop(GameSounds.ThrustLoop));
+            return;
+        }
+
+        Assert.Fail("No shipped level of the first ten has an obstacle in the unsteered rocket's way.");
+    }
+
+    [Theory]
+    [InlineData(true, GameSounds.WinJingle)]
+    [InlineData(false, GameSounds.LoseSting)]
+    public void The_music_ducks_under_the_ending_s_jingle_played_once_and_comes_back_after_it(bool win, string jingle)
     {
         var heard = new HeardGame();
         heard.Step(120);
@@ -49,14 +79,36 @@ public sealed class GameAudioTests : ProcessStaticsTest
         Assert.True(full > 0.5f, $"The music plays at {full} on the ready screen.");
 
         heard.Game.LevelManager.StartLevel();
-        heard.Game.LevelManager.WinLevel();
+        if (win)
+        {
+            heard.Game.LevelManager.WinLevel();
+        }
+        else
+        {
+            heard.Game.LevelManager.LoseLevel();
+        }
+
         heard.Step(30);
         var ducked = heard.Recorder.MusicVolume;
         heard.Step(240);
 
         Assert.InRange(ducked, 0f, full * (GameAudio.JingleDuckLevel + 0.01f));
         Assert.Equal(full, heard.Recorder.MusicVolume, 3);
-        Assert.Equal(1, heard.Count(GameSounds.WinJingle));
+        Assert.Equal((1, 1), (heard.Count(jingle), heard.Count(GameSounds.WinJingle) + heard.Count(GameSounds.LoseSting)));
+    }
+
+    [Fact]
+    public void The_loading_screen_between_levels_ticks_with_its_dots()
+    {
+        var heard = new HeardGame();
+        var before = heard.Count(GameSounds.LoadingTick);
+        heard.Game.LevelManager.StartLevel();
+        heard.Game.LevelManager.WinLevel();
+        heard.Game.LevelManager.CompleteLevel();
+
+        heard.Game.StepUntilLevelLoaded();
+
+        Assert.InRange(heard.Count(GameSounds.LoadingTick) - before, 2, 10);
     }
 
     [Fact]

@@ -6,16 +6,17 @@ namespace Aerowatch.Game.Tests.Audio;
 
 /// <summary>
 /// The shipped game booted headless with its sounds registered, heard through the recording
-/// stand-in: every one-shot play of the run is kept in order, and the bot can play it.
+/// stand-in: every one-shot play of the run is kept in order, and a player (the bot unless told) can play it.
 /// </summary>
 internal sealed class HeardGame
 {
     private readonly List<PlayedSound> _plays = [];
-    private readonly AutoPlayer _bot = new();
+    private readonly TouchScreenPlayer _player;
     private int _seen;
 
-    public HeardGame(PreferenceStore? preferences = null, Func<ISoundOutput?>? device = null)
+    public HeardGame(PreferenceStore? preferences = null, Func<ISoundOutput?>? device = null, TouchScreenPlayer? player = null)
     {
+        _player = player ?? new AutoPlayer();
         Game = new GameSession(preferences);
         if (device is not null)
         {
@@ -62,11 +63,11 @@ internal sealed class HeardGame
         }
     }
 
-    /// <summary>Steps with the bot at the controls until <paramref name="condition"/> holds; <paramref name="eachFrame"/> looks on after every frame.</summary>
+    /// <summary>Steps with the player at the controls until <paramref name="condition"/> holds; <paramref name="eachFrame"/> looks on after every frame.</summary>
     public void PlayUntil(Func<bool> condition, Action? eachFrame = null) =>
         Game.StepUntil(() =>
         {
-            _bot.AfterFrame(Game.World.Runtime);
+            _player.AfterFrame(Game.World.Runtime);
             Collect();
             eachFrame?.Invoke();
             return condition();
