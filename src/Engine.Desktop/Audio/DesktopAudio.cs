@@ -36,7 +36,10 @@ public sealed class DesktopAudio : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         var output = SoundDevice.Attach(runtime, mute, () =>
         {
+            // The game's log says it once when no device opens; raylib's own line would say it twice.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             return Raylib.IsAudioDeviceReady() ? new RaylibSoundOutput(runtime.Log) : null;
         });
         return new DesktopAudio(runtime, output as RaylibSoundOutput);
