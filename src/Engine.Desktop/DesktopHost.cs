@@ -90,7 +90,6 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(0);
             using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
-
             _options.WindowOpened?.Invoke();
             renderer.Attach(_runtime);
 
@@ -173,7 +172,7 @@ public sealed class DesktopHost
             if (Frames == 1)
             {
                 _options.FirstFramePresented?.Invoke();
-                audio.Open();
+                OpenAudio(audio);
             }
 
             _faults.EndFrame();
@@ -190,6 +189,19 @@ public sealed class DesktopHost
             }
 
             _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+        }
+    }
+
+    /// <summary>A device that fails as the sounds are handed to it leaves the run silent, not ended.</summary>
+    private void OpenAudio(AudioSlot audio)
+    {
+        try
+        {
+            audio.Open();
+        }
+        catch (Exception e)
+        {
+            _faults.Report("opening the audio", Frames, e);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Aerowatch.Engine.Desktop.Audio;
 
 /// <summary>
 /// A runtime's <see cref="AudioMixer"/> heard on the machine's audio device. The window's host
-/// calls <see cref="Open"/> once the window is open, <see cref="Tick"/> after every frame and
+/// calls <see cref="Open"/> once the window has shown its first frame, <see cref="Tick"/> after every frame and
 /// <see cref="Dispose"/> before the window closes, all on the window's thread. Without a device
 /// (or muted) the game runs silent: one line in the log, the mixer keeps recording what it
 /// would have played, and nothing here touches the device again.
