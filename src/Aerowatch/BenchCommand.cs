@@ -4,6 +4,7 @@ using Aerowatch.Engine.Benchmarks;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Desktop;
 using Aerowatch.Engine.Diagnostics;
+using Tarvic.Audio;
 
 namespace Aerowatch;
 
@@ -109,7 +110,8 @@ internal static class BenchCommand
             FollowerUpdate: FollowerBench.Measure(),
             AnimatedFigures: AnimationBench.AnimatedFigures(),
             PlayingLevel: GameBench.PlayingLevel(content),
-            LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(content));
+            LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(content),
+            Audio: AudioBench.InLevel(content));
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
@@ -121,6 +123,7 @@ internal static class BenchCommand
               100 animated figures: median {report.AnimatedFigures.MedianMicroseconds} us/frame, {report.AnimatedFigures.BytesPerFrame} B/frame
               level 1 in play: median {report.PlayingLevel.MedianMicroseconds} us/frame, p99 {report.PlayingLevel.P99Microseconds} us, {report.PlayingLevel.BytesPerFrame} B/frame
               level scene load: median {report.LevelLoadMilliseconds} ms
+              audio in level 1 played by the bot: mean {report.Audio.MeanMicroseconds} us/frame, p99 {report.Audio.P99Microseconds} us, most {report.Audio.MaxMicroseconds} us ({report.Audio.Plays} plays over {report.Audio.Frames} frames); sounds rendered on workers in {report.Audio.RenderMilliseconds} ms, registered on the main thread in {report.Audio.RegisterMilliseconds} ms
               """);
         return 0;
     }
@@ -140,5 +143,6 @@ internal static class BenchCommand
         FrameFigures FollowerUpdate,
         FrameFigures AnimatedFigures,
         FrameFigures PlayingLevel,
-        double LevelLoadMilliseconds);
+        double LevelLoadMilliseconds,
+        AudioFigures Audio);
 }

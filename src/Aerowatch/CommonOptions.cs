@@ -92,6 +92,10 @@ internal static class CommonOptions
         throw new UsageException($"--language: no string table '{language}' in {content.RootFolder}/{StringTables.Folder}; the languages are {codes}.");
     }
 
+    /// <summary><c>--mute</c>: the window never opens the audio device; the game runs silent.</summary>
+    public static Option<bool> Mute() =>
+        new("--mute") { Description = "Run silent: the audio device is never opened (no sound card needed, no driver lines on standard error)." };
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

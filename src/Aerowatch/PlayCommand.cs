@@ -16,17 +16,18 @@ internal static class PlayCommand
         var renderScale = CommonOptions.RenderScale();
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
+        var mute = CommonOptions.Mute();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute };
         save.AddTo(command);
         content.AddTo(command);
-        command.SetAction(parse => GameRun.Guard(() =>
-            Run(parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap))));
+        command.SetAction(parse => GameRun.Guard(() => Run(
+            parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute)
     {
         CommonOptions.CheckLanguage(content, language);
 
@@ -61,6 +62,7 @@ internal static class PlayCommand
                 Height = height,
                 RenderScale = renderScale,
                 ScreenshotFolder = screenshots,
+                Mute = mute,
                 WindowOpened = launch.Finish,
             });
             var opened = host.Run();

@@ -17,6 +17,12 @@ internal enum ScreenState
 
     /// <summary>The shop open over the ready screen.</summary>
     Shop,
+
+    /// <summary>The ready screen with the settings card open.</summary>
+    Settings,
+
+    /// <summary>The settings card asking to confirm a progress reset.</summary>
+    Confirm,
 }
 
 /// <summary>
@@ -37,6 +43,17 @@ internal sealed class ScreenStateDriver(ScreenState state)
         _done = true;
         if (state == ScreenState.Ready)
         {
+            return;
+        }
+
+        if (state is ScreenState.Settings or ScreenState.Confirm && runtime.FindFirst<SettingsPanel>() is { } settings)
+        {
+            settings.Open();
+            if (state == ScreenState.Confirm)
+            {
+                settings.AskToReset();
+            }
+
             return;
         }
 

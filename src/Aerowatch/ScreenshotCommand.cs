@@ -19,15 +19,16 @@ internal static class ScreenshotCommand
         var renderScale = CommonOptions.RenderScale();
         var level = CommonOptions.Level();
         var state = OptionParsing.Choice(
-            "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost, loading or shop (open over the ready screen).");
+            "--state", ScreenState.Ready, "Where the level is put once it has loaded: ready, playing, paused, won, lost, loading, shop (open over the ready screen), settings (the settings card open) or confirm (its reset confirmation).");
         var showcase = new Option<bool>("--showcase") { Description = "Show the engine's test scene instead of the game." };
         var autoplay = CommonOptions.Autoplay();
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
+        var mute = CommonOptions.Mute();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -35,12 +36,13 @@ internal static class ScreenshotCommand
             parse.GetValue(frames),
             parse.GetValue(size),
             parse.GetValue(renderScale),
+            parse.GetValue(mute),
             content.Open(parse),
             new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, float renderScale, ContentCatalog content, Scene scene)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene)
     {
         CommonOptions.CheckLanguage(content, scene.Language);
 
@@ -74,6 +76,7 @@ internal static class ScreenshotCommand
                 MaxFrames = frames,
                 ScreenshotPath = output.FullName,
                 FixedFrameTime = 1f / 60f,
+                Mute = mute,
             });
             Action<Runtime>? afterFrame = scene.Showcase ? null : scene.Autoplay ? new AutoPlayer().AfterFrame : new ScreenStateDriver(scene.State).AfterFrame;
             if (!host.Run(afterFrame))

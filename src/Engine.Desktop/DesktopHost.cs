@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Desktop.Audio;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Hosting;
 using Aerowatch.Engine.Input;
@@ -13,7 +14,9 @@ namespace Aerowatch.Engine.Desktop;
 /// that opened the window. An exception escaping a frame or its drawing is logged (once per
 /// kind, then counted) and the run goes on; a run of faulty frames, or a fault outside the
 /// frames, ends the run in order: the runtime quits, which saves. In debug builds the window
-/// shows the first line of the last error for a few seconds.
+/// shows the first line of the last error for a few seconds. The runtime's mixer is heard on
+/// the audio device from the first presented frame (opening the device is not worth a later
+/// first frame) to the window's closing, unless the run is muted or no device opens.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -89,7 +92,10 @@ public sealed class DesktopHost
             using var renderer = new Renderer(_log) { RenderScale = _options.RenderScale };
             _options.WindowOpened?.Invoke();
             renderer.Attach(_runtime);
-            Loop(renderer, afterFrame);
+
+            // Let go at the end of this block, before the window closes.
+            using var audio = new AudioSlot(_runtime, _options.Mute);
+            Loop(renderer, audio, afterFrame);
         }
         catch (Exception e)
         {
@@ -111,7 +117,7 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void Loop(Renderer renderer, Action<Runtime>? afterFrame)
+    private void Loop(Renderer renderer, AudioSlot audio, Action<Runtime>? afterFrame)
     {
         while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
@@ -138,6 +144,15 @@ public sealed class DesktopHost
                 _faults.Report("the host's after-frame work", Frames, e);
             }
 
+            try
+            {
+                audio.Tick();
+            }
+            catch (Exception e)
+            {
+                _faults.Report("the audio", Frames, e);
+            }
+
             var last = _options.MaxFrames > 0 && Frames >= _options.MaxFrames;
             Raylib.BeginDrawing();
             try
@@ -158,6 +173,7 @@ public sealed class DesktopHost
             if (Frames == 1)
             {
                 _options.FirstFramePresented?.Invoke();
+                OpenAudio(audio);
             }
 
             _faults.EndFrame();
@@ -174,6 +190,19 @@ public sealed class DesktopHost
             }
 
             _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+        }
+    }
+
+    /// <summary>A device that fails as the sounds are handed to it leaves the run silent, not ended.</summary>
+    private void OpenAudio(AudioSlot audio)
+    {
+        try
+        {
+            audio.Open();
+        }
+        catch (Exception e)
+        {
+            _faults.Report("opening the audio", Frames, e);
         }
     }
 

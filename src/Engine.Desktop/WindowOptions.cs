@@ -16,6 +16,9 @@ public sealed record WindowOptions
     /// <summary>The 3D view's resolution as a fraction of the window's (<see cref="MinRenderScale"/> to 1); the UI is always drawn at full resolution.</summary>
     public float RenderScale { get; init; } = 1f;
 
+    /// <summary>Leaves the audio device alone: the mixer keeps recording and nothing is heard.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Frames to run before closing by itself; 0 runs until the window is closed.</summary>
     public int MaxFrames { get; init; }
 

@@ -5,7 +5,7 @@ namespace Aerowatch.Engine.Desktop.Audio;
 
 /// <summary>
 /// A runtime's <see cref="AudioMixer"/> heard on the machine's audio device. The window's host
-/// calls <see cref="Open"/> once the window is open, <see cref="Tick"/> after every frame and
+/// calls <see cref="Open"/> once the window has shown its first frame, <see cref="Tick"/> after every frame and
 /// <see cref="Dispose"/> before the window closes, all on the window's thread. Without a device
 /// (or muted) the game runs silent: one line in the log, the mixer keeps recording what it
 /// would have played, and nothing here touches the device again.
@@ -34,22 +34,15 @@ public sealed class DesktopAudio : IDisposable
     public static DesktopAudio Open(Runtime runtime, bool mute = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        if (mute)
+        var output = SoundDevice.Attach(runtime, mute, () =>
         {
-            runtime.Log.Info("Audio is off for this run; no device is opened.");
-            return new DesktopAudio(runtime, null);
-        }
-
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            runtime.Log.Warning("No audio device could be opened; the game runs silent.");
-            return new DesktopAudio(runtime, null);
-        }
-
-        var output = new RaylibSoundOutput(runtime.Log);
-        AudioMixer.Of(runtime).Attach(output);
-        return new DesktopAudio(runtime, output);
+            // The game's log says it once when no device opens; raylib's own line would say it twice.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            return Raylib.IsAudioDeviceReady() ? new RaylibSoundOutput(runtime.Log) : null;
+        });
+        return new DesktopAudio(runtime, output as RaylibSoundOutput);
     }
 
     /// <summary>Moves the mixer's fades on and tops up the looping streams; allocates nothing.</summary>

@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Audio;
 using Aerowatch.Engine.Input;
 
 namespace Aerowatch.Engine.Hosting;
@@ -6,10 +7,13 @@ namespace Aerowatch.Engine.Hosting;
 /// Runs a <see cref="Runtime"/> without a window: a fixed frame time (or one given per step),
 /// scripted touches, keys and game pads, and a settable screen. Tests, the autoplay bot, the content check
 /// and the benchmarks drive the game through it, so they all run the frame loop a window runs.
+/// It never opens an audio device: the runtime's mixer records what would be heard.
 /// </summary>
 public sealed class HeadlessHost(Runtime runtime)
 {
     public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly AudioMixer _mixer = AudioMixer.Of(runtime);
 
     /// <summary>Real seconds each frame lasts unless a step says otherwise.</summary>
     public float FrameTime { get; set; } = DefaultFrameTime;
@@ -42,7 +46,8 @@ public sealed class HeadlessHost(Runtime runtime)
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches,
-    /// keys and pads of a frame, then the runtime's frame, then <see cref="AfterFrame"/>.
+    /// keys and pads of a frame, then the runtime's frame, then <see cref="AfterFrame"/>, then the
+    /// mixer's tick, as a window ticks its audio after each frame.
     /// </summary>
     public void Step(int frames, float seconds)
     {
@@ -54,6 +59,7 @@ public sealed class HeadlessHost(Runtime runtime)
             Pads.Apply(frame, Runtime.Gamepads);
             Runtime.RunFrame(seconds);
             AfterFrame?.Invoke(Runtime);
+            _mixer.Tick();
         }
     }
 

@@ -35,6 +35,9 @@ public abstract class PreferenceStore
 
     public void DeleteAll() => Values.DeleteAll();
 
+    /// <summary>Deletes every key but those in <paramref name="kept"/>, including keys no code knows of yet.</summary>
+    public void DeleteAllExcept(IReadOnlySet<string> kept) => Values.DeleteAllExcept(kept);
+
     /// <summary>Writes the current values to storage.</summary>
     public abstract void Save();
 }

@@ -58,6 +58,18 @@ internal sealed class PreferenceValues
         }
     }
 
+    public void DeleteAllExcept(IReadOnlySet<string> kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        foreach (var key in _values.Keys.ToArray())
+        {
+            if (!kept.Contains(key))
+            {
+                Delete(key);
+            }
+        }
+    }
+
     /// <summary>Replaces every value with ones read from storage; they count as saved.</summary>
     public void Load(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {

@@ -28,6 +28,7 @@ public sealed class PreloaderManager : Component
     private StringBuilder? sb;
     private SceneOperation? ao;
     private float currentDotTime;
+    private GameAudio? audio;
 
     protected override void OnStart() =>
         StartRoutine(LevelManager.PauseInitialisationDueToPreloading ? FirstLoad() : LoadingScreen());
@@ -113,6 +114,10 @@ public sealed class PreloaderManager : Component
 
             ShowDots();
             currentDotTime = 0f;
+
+            // At program start the main scene and its audio come in while the dots run.
+            audio ??= Runtime.FindFirst<GameAudio>();
+            audio?.PlayLoadingTick();
         }
     }
 

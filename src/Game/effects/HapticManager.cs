@@ -16,8 +16,8 @@ public sealed class HapticManager : Component
     private float hapticFeedbackCooldownTimeCheckpoint = float.MinValue;
     private Haptics? _haptics;
 
-    /// <summary>When set in the scene, no vibration is played.</summary>
-    public bool Muted { get; init; }
+    /// <summary>When set (in the scene, or by the player's vibration setting), no vibration is played.</summary>
+    public bool Muted { get; set; }
 
     /// <summary>Plays <paramref name="hapticType"/> unless muted, too soon after the last one, or while the manager is disabled.</summary>
     public void Vibrate(HapticType hapticType)

@@ -75,9 +75,18 @@ public sealed class ResourceController : Component
         OnCoinsCountChanged?.Invoke();
     }
 
+    /// <summary>Takes the balance from the store again, as at start: after a progress reset changed the store under it.</summary>
+    public void ReloadFromStore()
+    {
+        Read();
+        OnCoinsCountChanged?.Invoke();
+    }
+
+    protected override void OnEnable() => Read();
+
     // Read without writing back: the store and the listeners hear of the balance only when it changes.
     // A stored balance below 0 no write could have left reads as 0.
-    protected override void OnEnable()
+    private void Read()
     {
         _coins = Math.Max(Runtime.Preferences.GetInt(COINS_PREFS_KEY, _defaultLevelCoins), 0);
         Hud.SetCoins(_coins, smooth: false);

@@ -30,7 +30,10 @@ public sealed class RewardMachine : Component
     private readonly Action _landed;
     private PunchTween? _landingPunch;
 
-    public RewardMachine() => _landed = PunchTarget;
+    public RewardMachine() => _landed = Landed;
+
+    /// <summary>An icon reached the target: one coin at the counter, for the sound of it.</summary>
+    public event Action? OnIconLanded;
 
     [Inject]
     public void Construst(PopUpPanel popUpPanel)
@@ -78,6 +81,12 @@ public sealed class RewardMachine : Component
             var flight = _freeFlights.TryPop(out var free) ? free : new RewardFlight(Runtime, _freeFlights, _landed);
             flight.Start(icon, start + (direction * distance), scatterSeconds);
         }
+    }
+
+    private void Landed()
+    {
+        PunchTarget();
+        OnIconLanded?.Invoke();
     }
 
     // The target pops each time an icon lands: one punch, started again by every landing, so

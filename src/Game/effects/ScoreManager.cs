@@ -52,6 +52,14 @@ public sealed class ScoreManager : Component
         }
     }
 
+    /// <summary>Back to a score and a best score of 0, as a fresh save has; for a progress reset, which has cleared the store.</summary>
+    public void ResetScores()
+    {
+        Score = 0;
+        bestScore = 0;
+        OnBestScoreChange();
+    }
+
     /// <summary>Reads the stored best score through <see cref="BestScore"/>, so a stored value above 0 is announced once.</summary>
     public void Initialize() => BestScore = Runtime.Preferences.GetInt(BEST_SCORE_PREFS_KEY, 0);
 

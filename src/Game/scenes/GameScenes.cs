@@ -1,6 +1,7 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Audio;
 using Tarvic.Core;
 
 /// <summary>
@@ -8,7 +9,8 @@ using Tarvic.Core;
 /// 0), the main scene (1, whose bindings level scenes fall back to) and one level scene per
 /// level file, by name, after them; the string tables are read for the labels first. Registering starts a new run on the runtime: the process-wide
 /// statics go back to their program-start values first, the process-wide accessors search it and
-/// the draws that are not handed a generator follow its random service.
+/// the draws that are not handed a generator follow its random service. The game's sounds start
+/// rendering on worker threads here, long before the first one is asked for.
 /// </summary>
 public static class GameScenes
 {
@@ -18,6 +20,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(content);
         ProcessStatics.StartRun(runtime);
         GameTexts.Of(runtime).Load(content, runtime.Preferences, runtime.Log);
+        GameSoundBank.Begin();
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
         var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
         var skins = SkinsContent.Load(content, runtime.Log);

@@ -61,6 +61,7 @@ public static class MainSceneBuilder
         });
         var resourceController = managers.AddComponent<ResourceController>();
         var shop = managers.AddComponent(new RocketLookShop { Looks = looks ?? [RocketLook.Classic] });
+        var audio = managers.AddComponent<GameAudio>();
         managers.AddComponent<LevelStateReporter>();
         var dragBroadcast = inputPanel.GetComponent<UIEventsBroadcast>();
         managers.AddComponent(new KeyboardControls { DragBroadcast = dragBroadcast });
@@ -87,6 +88,7 @@ public static class MainSceneBuilder
         ShopUiBuilder.Wire(scene, ui, shop, resourceController, mainCamera);
         ui.ErrorGroup.SceneObject.AddComponent(new LevelLoadErrorPanel { Group = ui.ErrorGroup, Message = ui.ErrorText });
         var popUpPanel = ui.PopUpContainer.SceneObject.AddComponent(new PopUpPanel { Container = ui.PopUpContainer, DefaultTargetRect = ui.RewardTarget });
+        ui.Settings.Panel.SceneObject.AddComponent(new SettingsPanel { Ui = ui.Settings });
         DebugConsoleBuilder.Build(canvas);
 
         var hub = scene.CreateObject("Hub").AddComponent(new HubBehaviour
@@ -109,7 +111,18 @@ public static class MainSceneBuilder
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<BootstrapInstaller>();
         installers.AddComponent(new MainInstaller { PopUpPanel = popUpPanel, InputPanel = inputPanel });
+        installers.AddComponent(new AudioInstaller { Audio = audio });
+        TapSounds(canvas, audio);
         return new MainSceneObjects(hub, levelManager, inputManager, inputPanel, settingsProvider, levelSystem, ui);
+    }
+
+    /// <summary>Every button of the main scene's UI taps when pressed.</summary>
+    private static void TapSounds(Canvas canvas, GameAudio audio)
+    {
+        foreach (var button in canvas.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true))
+        {
+            button.Clicked += audio.PlayUiTap;
+        }
     }
 
     /// <summary>

@@ -72,4 +72,7 @@ public sealed record MainUi
     public required UiGroup ErrorGroup { get; init; }
 
     public required RichTextLabel ErrorText { get; init; }
+
+    /// <summary>The gear, the settings card, its confirmation and the pause card's switches.</summary>
+    public required SettingsUi Settings { get; init; }
 }

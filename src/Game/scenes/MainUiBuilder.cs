@@ -6,9 +6,10 @@ using static UiFactory;
 
 /// <summary>
 /// Lays out the main scene's UI on the 1080 x 1920 reference: the coin counter and the level
-/// progress at the top, the start hint and the shop button, the playing hints (steering, obstacles, the first
-/// level's hand) and pause button, the result screens, the shop, the curtain, the pause screen, the
-/// pop-up layer and the load error screen. What is not anchored to an edge keeps to the middle
+/// progress at the top, the start hint, the shop button and the settings gear, the playing hints
+/// (steering, obstacles, the first level's hand) and pause button, the result screens, the shop, the
+/// curtain, the pause screen with its sound switches, the settings card and its reset confirmation,
+/// the pop-up layer and the load error screen. What is not anchored to an edge keeps to the middle
 /// 1080 x 1080, which every window shape shows (see <see cref="Canvas"/>). Later siblings draw
 /// on top and catch pointers first, so the full-screen input panel (made by the caller) goes
 /// first. Every state's group starts hidden.
@@ -25,7 +26,7 @@ public static class MainUiBuilder
         var root = canvas.Transform;
         var (coins, rewardTarget) = BuildCoinCounter(root);
         var (slider, current, next) = BuildProgress(root);
-        var (ready, startHint) = BuildReady(root);
+        var (ready, startHint, gear) = BuildReady(root);
         var shopButton = BuildShopButton(ready.Transform);
         var hint = BuildHint(root);
         var obstacleHint = BuildObstacleHint(root, hint);
@@ -36,7 +37,8 @@ public static class MainUiBuilder
         var curtain = HiddenGroup(Image(Stretch(root, "Transition Curtain"), new Color(0.06f, 0.09f, 0.18f), catchesPointers: true).SceneObject);
 
         // Above the curtain: a pause while the curtain covers the screen still shows its card and its button.
-        var (paused, resume) = BuildPause(root);
+        var (paused, resume, pauseToggles) = BuildPause(root);
+        var settings = SettingsUiBuilder.Build(root, gear, pauseToggles);
         var popUps = Stretch(root, "Pop-Up Container");
         var (error, errorText) = BuildError(root);
         return new MainUi
@@ -71,6 +73,7 @@ public static class MainUiBuilder
             PopUpContainer = popUps,
             ErrorGroup = error,
             ErrorText = errorText,
+            Settings = settings,
         };
     }
 
@@ -117,12 +120,12 @@ public static class MainUiBuilder
         return Label(disc.Transform, "Number", Centre, Vector2.Zero, new Vector2(110f, 110f), "1", 54f, UiPalette.Text);
     }
 
-    private static (UiGroup Group, SceneObject StartHint) BuildReady(Transform root)
+    private static (UiGroup Group, SceneObject StartHint, UiButton Gear) BuildReady(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Ready").SceneObject);
         var hint = Panel(group.Transform, "Start Hint", Bottom, new Vector2(0f, 80f), new Vector2(700f, 150f), UiPalette.NavySoft);
         TextLabel(Inset(hint.Transform, "Text", HintMargin), TextKeys.TapToStart, 76f, UiPalette.Text);
-        return (group, hint.SceneObject);
+        return (group, hint.SceneObject, SettingsUiBuilder.BuildGear(group.Transform));
     }
 
     /// <summary>
@@ -188,14 +191,15 @@ public static class MainUiBuilder
         return (group, pause);
     }
 
-    private static (UiGroup Group, UiButton Resume) BuildPause(Transform root)
+    private static (UiGroup Group, UiButton Resume, (SettingToggle Effects, SettingToggle Music) Toggles) BuildPause(Transform root)
     {
         var group = HiddenGroup(Stretch(root, "Pause").SceneObject);
         Image(Stretch(group.Transform, "Dim"), UiPalette.Dim, catchesPointers: true);
-        var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(780f, 620f), UiPalette.Navy);
+        var panel = Panel(group.Transform, "Panel", Centre, Vector2.Zero, new Vector2(780f, 860f), UiPalette.Navy);
         TextLabel(panel.Transform, "Title", Top, new Vector2(0f, -90f), new Vector2(700f, 140f), TextKeys.PauseTitle, 110f, UiPalette.Text);
-        var resume = TextButton(panel.Transform, "Resume Button", Bottom, new Vector2(0f, 90f), new Vector2(540f, 170f), UiPalette.Coral, TextKeys.Resume, 72f);
-        return (group, resume);
+        var toggles = SettingsUiBuilder.BuildPauseToggles(panel.Transform);
+        var resume = TextButton(panel.Transform, "Resume Button", Bottom, new Vector2(0f, 80f), new Vector2(540f, 170f), UiPalette.Coral, TextKeys.Resume, 72f);
+        return (group, resume, toggles);
     }
 
     private static ResultParts BuildResult(Transform root)

@@ -13,4 +13,7 @@ public static class UiPalette
     public static readonly Color Red = new(0.93f, 0.27f, 0.33f);
     public static readonly Color Track = new(1f, 1f, 1f, 0.18f);
     public static readonly Color Text = new(1f, 0.98f, 0.94f);
+
+    /// <summary>A switch that is off: a grey that reads as "not lit" beside the green of on.</summary>
+    public static readonly Color Off = new(0.42f, 0.46f, 0.55f);
 }

@@ -88,10 +88,18 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.False(_file.MakeStore().HasKey("Level"));
         Assert.Equal(80, _file.MakeStore().GetInt("Coins"));
 
+        first.SetInt("MusicOn", 0);
+        first.SetString("Skin 0", "{}");
+        first.DeleteAllExcept(new HashSet<string> { "MusicOn", "never set" });
+        first.Save();
+
+        var kept = _file.MakeStore();
+        Assert.Equal((false, false, 0), (kept.HasKey("Coins"), kept.HasKey("Skin 0"), kept.GetInt("MusicOn", 1)));
+
         first.DeleteAll();
         first.Save();
 
-        Assert.False(_file.MakeStore().HasKey("Coins"));
+        Assert.False(_file.MakeStore().HasKey("MusicOn"));
     }
 
     [Fact]

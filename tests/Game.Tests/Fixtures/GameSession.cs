@@ -2,14 +2,15 @@ using System.Numerics;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Storage;
 using Aerowatch.Engine.Ui;
+using Tarvic.Audio;
 using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Fixtures;
 
 /// <summary>
 /// The whole game as it ships, headless: its scenes from the repository's content (or another
-/// content folder), booted from the loading screen, played with touches on the screen as a player would.
-/// A system that speaks English: the machine's own language does not change what it shows.
+/// content folder), booted from the loading screen, played with touches on the screen as a player would,
+/// its sounds taken in as the main scene starts. A system that speaks English: the machine's own language does not change what it shows.
 /// </summary>
 internal sealed class GameSession
 {
@@ -17,6 +18,9 @@ internal sealed class GameSession
 
     public GameSession(PreferenceStore? preferences = null, string? contentFolder = null)
     {
+        // The sounds are made on workers: waiting here has every session register them on the
+        // main scene's first frame, not at a moment a measurement might catch.
+        GameSoundBank.WaitUntilRendered();
         World = new GameWorld(preferences);
         GameTexts.Of(World.Runtime).SystemLanguageNames = [StringTables.English];
         Levels = GameScenes.Register(World.Runtime, new ContentCatalog(contentFolder ?? ShippedContent.Folder));

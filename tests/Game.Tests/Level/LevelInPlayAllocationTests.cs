@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Audio;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
@@ -8,7 +9,8 @@ namespace Aerowatch.Game.Tests.Level;
 /// A level may allocate while it loads, not while it is played: level 1 as it ships, from the
 /// launch through the rocket's flight past its aircraft (which the unsteered rocket overtakes,
 /// so it leaves play without a hit) and the win sequence up to the result screen, costs no
-/// managed allocation on any frame, counting the draw lists the window builds after it. A hit
+/// managed allocation on any frame, counting the draw lists the window builds after it and the
+/// audio it ticks (the sounds registered before, as a player's game has them by then). A hit
 /// copies its text pop-up and coin icons from their templates, which are not pooled.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
@@ -26,6 +28,8 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
         var session = new GameSession();
         session.Boot();
         var runtime = session.World.Runtime;
+        var mixer = AudioMixer.Of(runtime);
+        Assert.True(runtime.FindFirst<GameAudio>()!.IsReady, "The sounds are not registered.");
         var analytics = new CountingAnalytics();
         AdsAndAnalyticsServices.Of(runtime).Analytics = analytics;
         var aircraft = runtime.FindAll<EnemyBehaviour>();
@@ -39,6 +43,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
             runtime.RunFrame(GameWorld.FrameSeconds);
             renderList.Build(runtime);
             UiDrawList.Build(runtime);
+            mixer.Tick();
         }
 
         Assert.Empty(session.World.Errors);
@@ -54,6 +59,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
             runtime.RunFrame(GameWorld.FrameSeconds);
             renderList.Build(runtime);
             UiDrawList.Build(runtime);
+            mixer.Tick();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (downAt < 0 && AnyDown(aircraft))
             {

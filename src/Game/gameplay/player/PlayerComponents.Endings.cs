@@ -36,6 +36,7 @@ public sealed partial class PlayerComponents
         Runtime.Log.Info(_allDownLine);
         Explode();
         EffectsController.StopWindEffect();
+        Audio.StopThrust();
         _winCurtain!.Play(Settings.WinLevelFirstDelay);
     }
 
@@ -65,6 +66,7 @@ public sealed partial class PlayerComponents
 
             Bomb?.Explode();
             Explode();
+            Audio.PlayObstacleHit();
         }
         else
         {
@@ -77,6 +79,7 @@ public sealed partial class PlayerComponents
 
         Enemies.StopEnemies();
         EffectsController.StopWindEffect();
+        Audio.StopThrust();
         _loseCurtain!.Play(Settings.LoseLevelFirstDelay);
     }
 

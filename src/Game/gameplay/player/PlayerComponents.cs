@@ -32,6 +32,7 @@ public sealed partial class PlayerComponents : Component
     private FinishBehaviour? _finishBehaviour;
     private ResourceController? _resourceController;
     private DitheredObjectsFade? _ditheredObjects;
+    private GameAudio? _audio;
     private ReplayedDelay? _beginFlight;
     private PlayerHitFeedback? _hitFeedback;
 
@@ -67,6 +68,9 @@ public sealed partial class PlayerComponents : Component
     /// <summary>The reward, the praise and the last hit's slow motion; made when the rocket is set up.</summary>
     public PlayerHitFeedback HitFeedback => _hitFeedback ?? throw NotInjected();
 
+    /// <summary>The game's sounds, which the rocket's moments ask for.</summary>
+    internal GameAudio Audio => _audio ?? throw NotInjected();
+
     internal UIHubBehaviour UiHub => _uiHubBehaviour ?? throw NotInjected();
 
     /// <summary>An authoring step: takes the four parts from the root and the first collider on it or below it.</summary>
@@ -88,7 +92,8 @@ public sealed partial class PlayerComponents : Component
         UIHubBehaviour uiHubBehaviour,
         FinishBehaviour finishBehaviour,
         ResourceController resourceController,
-        DitheredObjectsFade ditheredObjects)
+        DitheredObjectsFade ditheredObjects,
+        GameAudio audio)
     {
         _levelManager = levelManager;
         _hapticManager = hapticManager;
@@ -98,6 +103,7 @@ public sealed partial class PlayerComponents : Component
         _finishBehaviour = finishBehaviour;
         _resourceController = resourceController;
         _ditheredObjects = ditheredObjects;
+        _audio = audio;
         Init();
     }
 
@@ -123,6 +129,7 @@ public sealed partial class PlayerComponents : Component
 
         Effects.ShakeCamera(EffectsManager.CameraImpulseType.Heavy);
         Haptics.Vibrate(HapticType.HeavyImpact);
+        Audio.PlayExplosion();
         Effects.ShowRewardBurstWorldSpace(Settings.EnemyReward, enemy.Transform.Position, null, -1);
         Resources.Add(Settings.EnemyReward);
         HitFeedback.OnHit(enemy.Transform.Position, last: !_isEndOfGame && Enemies.IsAllEnemiesDead());
@@ -190,6 +197,8 @@ public sealed partial class PlayerComponents : Component
     private void BeginFlight()
     {
         Effects.ShakeCamera(EffectsManager.CameraImpulseType.Medium);
+        Audio.PlayLaunch();
+        Audio.StartThrust();
         EffectsController.PlayWindEffect();
         UiHub.AlertPanel.Disable();
         MoveBehaviour.Activate();

@@ -33,6 +33,7 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     private float _targetAngle;
     private FloatTween? _ramp;
     private FloatTween? _rampTween;
+    private float _lastBodyX;
 
     public PlayerMoveBehaviour()
     {
@@ -72,6 +73,7 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     public void Activate()
     {
         _isPlaying = true;
+        _lastBodyX = _playerComponents?.Body?.LocalPosition.X ?? 0f;
         _ramp?.Kill();
 
         // One ramp, made when the rocket is set up, replayed for each flight.
@@ -152,6 +154,15 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
         if (_playerComponents is { } player && _splineController is { } follower)
         {
             player.LevelManager.Progress = follower.RelativePosition;
+            if (_isPlaying && player.Body is { } body)
+            {
+                // Steering heard in the thrust: crossing half the side range in a second is full steering.
+                var x = body.LocalPosition.X;
+                var delta = Runtime.Time.DeltaTime;
+                var speed = delta > 0f ? (x - _lastBodyX) / delta : 0f;
+                _lastBodyX = x;
+                player.Audio.SteerThrust(Settings.SideOffset > 0f ? speed / Settings.SideOffset : 0f);
+            }
         }
     }
 
