@@ -106,9 +106,10 @@ internal sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
 
     public void SetLoopsPaused(bool paused)
     {
-        foreach (var loop in _loops)
+        // The music plays on under a pause; the mixer lowers it.
+        for (var voice = 0; voice < AudioMixer.LoopVoiceCount; voice++)
         {
-            loop.SetPaused(paused);
+            _loops[voice].SetPaused(paused);
         }
     }
 

@@ -4,13 +4,16 @@ public sealed partial class AudioMixer
 {
     private MusicFade _fade = MusicFade.Held(0f);
     private MusicDuck _duck = MusicDuck.None;
+
+    // The pause's dip of the music, on the real clock: the mixer's own clock stands still while paused.
+    private MusicFade _pauseDip = MusicFade.Held(1f);
     private bool _stopWhenFaded;
 
     /// <summary>The track on the music channel, or null when none plays.</summary>
     public string? MusicTrack => _voices[MusicVoice].Sound >= 0 ? _clips[_voices[MusicVoice].Sound].Name : null;
 
-    /// <summary>The music's fade times its duck, 0..1, before the music and master volumes.</summary>
-    public float MusicLevel => _voices[MusicVoice].Sound < 0 ? 0f : _fade.LevelAt(Now) * _duck.LevelAt(Now);
+    /// <summary>The music's fade times its duck and its dip under a pause, 0..1, before the music and master volumes.</summary>
+    public float MusicLevel => _voices[MusicVoice].Sound < 0 ? 0f : _fade.LevelAt(Now) * _duck.LevelAt(Now) * _pauseDip.LevelAt(RealNow);
 
     /// <summary>
     /// Loops a track on the music channel, rising from silence over <paramref name="fadeInSeconds"/>.
@@ -70,6 +73,15 @@ public sealed partial class AudioMixer
     {
         var now = Now;
         _duck = new MusicDuck(_duck.LevelAt(now), Clamp01(level, nameof(level)), now, CheckSeconds(seconds, nameof(seconds)));
+        PushVoice(MusicVoice);
+    }
+
+    private double RealNow => Runtime.Time.UnpausedTotal;
+
+    private void DipMusic(float level, float seconds)
+    {
+        var now = RealNow;
+        _pauseDip = new MusicFade(_pauseDip.LevelAt(now), level, now, seconds);
         PushVoice(MusicVoice);
     }
 

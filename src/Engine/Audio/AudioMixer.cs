@@ -166,8 +166,13 @@ public sealed partial class AudioMixer
         }
     }
 
-    /// <summary>Stops every loop at once; the mixer goes on where it was on <see cref="Resume"/>.</summary>
-    public void Pause()
+    /// <summary>
+    /// Holds every loop but the music at once; the music goes on, sinking to
+    /// <paramref name="musicLevel"/> of itself over <paramref name="musicFadeSeconds"/> of real
+    /// time (which runs on while the game is paused), as under a pause card. The mixer goes on
+    /// where it was on <see cref="Resume"/>.
+    /// </summary>
+    public void Pause(float musicLevel = 1f, float musicFadeSeconds = 0f)
     {
         if (IsPaused)
         {
@@ -176,9 +181,11 @@ public sealed partial class AudioMixer
 
         _pausedAt = Runtime.Time.UnscaledTotal;
         IsPaused = true;
+        DipMusic(Clamp01(musicLevel, nameof(musicLevel)), CheckSeconds(musicFadeSeconds, nameof(musicFadeSeconds)));
         Output.SetLoopsPaused(true);
     }
 
+    /// <summary>Lets the loops go on, and brings the music back up over the seconds it sank in.</summary>
     public void Resume()
     {
         if (!IsPaused)
@@ -188,6 +195,7 @@ public sealed partial class AudioMixer
 
         _pausedSeconds += Runtime.Time.UnscaledTotal - _pausedAt;
         IsPaused = false;
+        DipMusic(1f, _pauseDip.Seconds);
         Output.SetLoopsPaused(false);
     }
 

@@ -22,6 +22,6 @@ public interface ISoundOutput
 
     void StopLoop(int voice);
 
-    /// <summary>Holds or goes on with every running loop, where each stood.</summary>
+    /// <summary>Holds or goes on with every running loop but the music's (the last voice), where each stood.</summary>
     void SetLoopsPaused(bool paused);
 }

@@ -7,7 +7,7 @@ using Tarvic.Effects;
 /// <summary>
 /// The game's one way to sound: the effect entry points ask it for their moments (launch,
 /// thrust, explosion, obstacle, coin, UI tap, loading tick) and it follows the level itself for
-/// the music, the jingles and the pause. Until the sounds are registered every request is
+/// the music, the jingles and the pause (the thrust holds, the music sinks). Until the sounds are registered every request is
 /// skipped without a word; once they are, the music starts. Effects and music can each be
 /// switched off; the music keeps its place while off, so it comes back where it would be.
 /// </summary>
@@ -17,6 +17,11 @@ public sealed class GameAudio : Component
 
     /// <summary>The music's share of itself under a jingle; it stays down for the jingle's length.</summary>
     public const float JingleDuckLevel = 0.2f;
+
+    /// <summary>The music's share of itself under the pause card, and the real seconds it takes to sink there and to come back.</summary>
+    public const float PausedMusicLevel = 0.3f;
+
+    public const float PauseFadeSeconds = 0.5f;
 
     /// <summary>Coins closer together than this (real seconds) count as one chain, each a step higher.</summary>
     public const float CoinChainSeconds = 0.3f;
@@ -183,7 +188,7 @@ public sealed class GameAudio : Component
     {
         if (state == LevelManager.LevelStateType.Paused)
         {
-            Mixer.Pause();
+            Mixer.Pause(PausedMusicLevel, PauseFadeSeconds);
             return;
         }
 

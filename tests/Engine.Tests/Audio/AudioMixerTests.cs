@@ -140,7 +140,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Pausing_holds_every_loop_and_the_music_and_resuming_goes_on()
+    public void Pausing_holds_every_loop_but_the_music_and_resuming_goes_on()
     {
         var hum = Mixer.StartLoop(MixerWorld.Hum);
         Mixer.PlayMusic(MixerWorld.Tune);
@@ -153,6 +153,26 @@ public sealed class AudioMixerTests
         Mixer.Resume();
         Assert.False(Recorder.LoopsPaused);
         Assert.Equal(2, Recorder.RunningLoops.Count);
+    }
+
+    [Fact]
+    public void Under_a_game_pause_the_music_sinks_on_real_time_while_its_own_fade_stands_still()
+    {
+        Mixer.PlayMusic(MixerWorld.Tune, fadeInSeconds: 2f);
+        _audio.StepSeconds(1f);
+        var rising = Recorder.MusicVolume;
+
+        _audio.World.Runtime.Time.IsPaused = true;
+        Mixer.Pause(musicLevel: 0.25f, musicFadeSeconds: 0.5f);
+        _audio.StepSeconds(1f);
+        Assert.Equal(0.25f * rising, Recorder.MusicVolume, 0.01f);
+
+        _audio.World.Runtime.Time.IsPaused = false;
+        Mixer.Resume();
+        _audio.StepSeconds(0.5f);
+        Assert.InRange(Recorder.MusicVolume, rising + 0.1f, 1f);
+        _audio.StepSeconds(1f);
+        Assert.Equal(1f, Recorder.MusicVolume, 0.01f);
     }
 
     [Fact]

@@ -112,22 +112,30 @@ public sealed class GameAudioTests : ProcessStaticsTest
     }
 
     [Fact]
-    public void A_pause_in_flight_holds_the_thrust_and_the_music_and_the_resume_brings_them_back()
+    public void A_pause_in_flight_holds_the_thrust_and_sinks_the_music_and_the_resume_brings_them_back()
     {
         var heard = new HeardGame();
         heard.Game.TapCentre();
         heard.PlayUntil(() => heard.Loop(GameSounds.ThrustLoop) is not null);
+        var music = heard.Recorder.MusicVolume;
+        Assert.True(music > 0f, "No music played in flight.");
 
         heard.Game.Press(Key.Escape);
+        heard.Step(4);
+        var sinking = heard.Recorder.MusicVolume;
+        Assert.InRange(sinking, (GameAudio.PausedMusicLevel * music) + 0.01f, music - 0.01f);
         heard.Step(120);
         Assert.Equal((LevelManager.LevelStateType.Paused, true), (heard.State, heard.Recorder.LoopsPaused));
         Assert.NotNull(heard.Loop(GameSounds.ThrustLoop));
         Assert.Equal(GameSounds.MusicLoop, heard.Mixer.MusicTrack);
+        Assert.Equal(GameAudio.PausedMusicLevel * music, heard.Recorder.MusicVolume, 0.001f);
 
         heard.Game.Press(Key.Escape);
         heard.Step(2);
         Assert.Equal((LevelManager.LevelStateType.Playing, false), (heard.State, heard.Recorder.LoopsPaused));
         Assert.NotNull(heard.Loop(GameSounds.ThrustLoop));
+        heard.Step(60);
+        Assert.Equal(music, heard.Recorder.MusicVolume, 0.001f);
     }
 
     [Fact]
