@@ -1,5 +1,6 @@
 using Aerowatch.Engine.Services;
 using Aerowatch.Engine.Storage;
+using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Audio;
 using Tarvic.Core;
@@ -93,6 +94,33 @@ public sealed class SettingsPanelTests : ProcessStaticsTest
         Assert.Equal(0, store.GetInt(SettingsKeys.MUSIC_PREFS_KEY, 1));
         Assert.Equal(0f, heard.Recorder.MusicVolume);
         Assert.Empty(heard.Game.World.Errors);
+    }
+
+    [Fact]
+    public void The_language_button_moves_through_the_languages_relabels_the_card_at_once_and_a_reset_keeps_the_choice()
+    {
+        var store = new MemoryPreferenceStore();
+        var heard = new HeardGame(store);
+        heard.Game.Tap(heard.Game.Ui.Button("Settings Button"));
+        Assert.Equal(("English", "<b>Settings</b>"), (Caption("Language Button"), Caption("Panel", under: "Settings")));
+
+        // In the order of the codes, de, en, es, round again.
+        Next();
+        Assert.Equal(("Español", "<b>Ajustes</b>", "<b>SÍ</b>"), (Caption("Language Button"), Caption("Panel", under: "Settings"), Shown(heard, "Music Toggle")));
+        Assert.Equal("es", store.GetString(GameTexts.LANGUAGE_PREFS_KEY));
+        Next();
+        Assert.Equal(("Deutsch", "<b>Einstellungen</b>"), (Caption("Language Button"), Caption("Panel", under: "Settings")));
+
+        heard.Game.Tap(heard.Game.Ui.Button("Reset Progress Button"));
+        heard.Game.Tap(heard.Game.Ui.Button("Confirm Reset Button"));
+        heard.Game.StepUntilLevelLoaded();
+        Assert.Equal(("de", "Tippen zum Starten"), (store.GetString(GameTexts.LANGUAGE_PREFS_KEY), Caption("Start Hint")));
+        Assert.Empty(heard.Game.World.Errors);
+
+        void Next() => heard.Game.Tap(heard.Game.Ui.Button("Language Button"));
+
+        string Caption(string parent, string? under = null) => heard.Game.World.Runtime.FindAll<RichTextLabel>(includeInactive: true)
+            .Single(l => l.Transform.Parent?.SceneObject.Name == parent && (under is null || l.Transform.Parent.Parent?.SceneObject.Name == under)).Text;
     }
 
     private static string Shown(HeardGame heard, string toggle) =>

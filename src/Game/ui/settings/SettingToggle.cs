@@ -2,7 +2,7 @@ using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 
 /// <summary>
-/// An on/off switch: a pill that is green with "ON" and its knob on the right when on, grey with
+/// An on/off switch: a pill that is green with "ON" (in the language shown) and its knob on the right when on, grey with
 /// "OFF" and its knob on the left when off. A press flips it and says so through <see cref="Changed"/>.
 /// </summary>
 public sealed class SettingToggle : Component
@@ -30,7 +30,7 @@ public sealed class SettingToggle : Component
     {
         _isOn = on;
         Pill.Color = on ? UiPalette.Green : UiPalette.Off;
-        State.Text = on ? SettingsTexts.On : SettingsTexts.Off;
+        TranslatedLabel.On(State).Show(on ? TextKeys.SettingsOn : TextKeys.SettingsOff);
         var knob = Knob.AnchoredPosition;
         knob.X = MathF.Abs(knob.X) * (on ? 1f : -1f);
         Knob.AnchoredPosition = knob;

@@ -8,7 +8,7 @@ public static class SettingsKeys
     public const string MUSIC_PREFS_KEY = "MusicOn";
     public const string VIBRATION_PREFS_KEY = "VibrationOn";
 
-    /// <summary>The keys a progress reset leaves as they are.</summary>
+    /// <summary>The keys a progress reset leaves as they are: the switches and the language chosen.</summary>
     public static IReadOnlySet<string> KeptOnReset { get; } =
-        new HashSet<string>(StringComparer.Ordinal) { SOUND_EFFECTS_PREFS_KEY, MUSIC_PREFS_KEY, VIBRATION_PREFS_KEY };
+        new HashSet<string>(StringComparer.Ordinal) { SOUND_EFFECTS_PREFS_KEY, MUSIC_PREFS_KEY, VIBRATION_PREFS_KEY, GameTexts.LANGUAGE_PREFS_KEY };
 }

@@ -52,6 +52,23 @@ public sealed class SettingsPanel : Component
 
     public void AskToReset() => Show(Ui.Confirm, true);
 
+    /// <summary>Moves the game's texts on to the next language of the content's tables, in the order of their codes; the choice is saved.</summary>
+    public void NextLanguage()
+    {
+        var texts = GameTexts.Of(Runtime);
+        var languages = texts.Languages;
+        var at = -1;
+        for (var i = 0; i < languages.Count; i++)
+        {
+            if (languages[i] == texts.Language)
+            {
+                at = i;
+            }
+        }
+
+        texts.SetLanguage(languages[(at + 1) % languages.Count]);
+    }
+
     public void CancelReset() => Show(Ui.Confirm, false);
 
     /// <summary>Deletes all progress but the settings and starts level 1 afresh; only on the ready screen.</summary>
@@ -80,6 +97,7 @@ public sealed class SettingsPanel : Component
         Ui.ResetButton.Clicked += AskToReset;
         Ui.ConfirmButton.Clicked += ResetProgress;
         Ui.CancelButton.Clicked += CancelReset;
+        Ui.LanguageButton.Clicked += NextLanguage;
         Ui.Effects.Changed += SetEffects;
         Ui.Music.Changed += SetMusic;
         Ui.Vibration.Changed += SetVibration;
@@ -95,6 +113,7 @@ public sealed class SettingsPanel : Component
         Ui.ResetButton.Clicked -= AskToReset;
         Ui.ConfirmButton.Clicked -= ResetProgress;
         Ui.CancelButton.Clicked -= CancelReset;
+        Ui.LanguageButton.Clicked -= NextLanguage;
         Ui.Effects.Changed -= SetEffects;
         Ui.Music.Changed -= SetMusic;
         Ui.Vibration.Changed -= SetVibration;

@@ -14,6 +14,9 @@ public sealed record SettingsUi
 
     public required SettingToggle Vibration { get; init; }
 
+    /// <summary>Shows the language's own name; a press moves on to the next language.</summary>
+    public required UiButton LanguageButton { get; init; }
+
     public required UiButton ResetButton { get; init; }
 
     public required UiButton DoneButton { get; init; }

@@ -36,4 +36,20 @@ public static class TextKeys
     public const string ShopBuy = "shop.buy";
     public const string ShopNotEnoughCoins = "shop.notEnoughCoins";
     public const string ShopBought = "shop.bought";
+    public const string SettingsTitle = "settings.title";
+    public const string SettingsSoundEffects = "settings.soundEffects";
+    public const string SettingsMusic = "settings.music";
+    public const string SettingsVibration = "settings.vibration";
+    public const string SettingsLanguage = "settings.language";
+    public const string SettingsOn = "settings.on";
+    public const string SettingsOff = "settings.off";
+    public const string SettingsResetProgress = "settings.resetProgress";
+    public const string SettingsDone = "settings.done";
+    public const string SettingsConfirmTitle = "settings.confirmTitle";
+    public const string SettingsConfirmMessage = "settings.confirmMessage";
+    public const string SettingsConfirmReset = "settings.confirmReset";
+    public const string SettingsCancel = "settings.cancel";
+
+    /// <summary>A language's name in itself ("Deutsch"): each table holds its own.</summary>
+    public const string LanguageName = "language.name";
 }
