@@ -1,7 +1,5 @@
 using Aerowatch.Engine.Diagnostics;
-using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
-using Aerowatch.Engine.Scenes;
 using Tarvic.Core;
 
 /// <summary>
@@ -10,31 +8,12 @@ using Tarvic.Core;
 /// resumes; Enter or Space presses the result screen's button. Debug builds also bind W and L to winning and losing the level, so
 /// that the level cycle can be played by hand.
 /// </summary>
-public sealed class KeyboardControls : Component
+public sealed class KeyboardControls() : SteeringControls(KeyboardPointer)
 {
     private const int KeyboardPointer = -1;
 
-    private readonly SteeringDrag _drag = new(KeyboardPointer);
-    private LevelManager? _levelManager;
-    private UIStateController? _stateController;
-
-    /// <summary>The drag broadcast steering keys drag through; set in the scene.</summary>
-    public UIEventsBroadcast? DragBroadcast { get; init; }
-
-    [Inject]
-    public void Construct(LevelManager levelManager, UIStateController stateController)
+    protected override void ReadDevice(LevelManager levels)
     {
-        _levelManager = levelManager;
-        _stateController = stateController;
-    }
-
-    protected override void OnFrame()
-    {
-        if (_levelManager is not { } levels)
-        {
-            return;
-        }
-
         var keys = Runtime.Keyboard;
         Steer(keys, levels);
         if (keys.WasPressed(Key.Escape))
@@ -44,7 +23,7 @@ public sealed class KeyboardControls : Component
 
         if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space))
         {
-            _stateController?.WinButtonResponse();
+            StateController?.WinButtonResponse();
         }
 
         if (Log.IsDebugBuild)
@@ -60,9 +39,6 @@ public sealed class KeyboardControls : Component
         }
     }
 
-    private void Steer(KeyboardInput keys, LevelManager levels)
-    {
-        var direction = (keys.IsDown(Key.Right) || keys.IsDown(Key.D) ? 1f : 0f) - (keys.IsDown(Key.Left) || keys.IsDown(Key.A) ? 1f : 0f);
-        _drag.Feed(DragBroadcast, Runtime, direction, levels.LevelState == LevelManager.LevelStateType.Playing);
-    }
+    private void Steer(KeyboardInput keys, LevelManager levels) =>
+        Steer((keys.IsDown(Key.Right) || keys.IsDown(Key.D) ? 1f : 0f) - (keys.IsDown(Key.Left) || keys.IsDown(Key.A) ? 1f : 0f), levels);
 }

@@ -1,6 +1,4 @@
-using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
-using Aerowatch.Engine.Scenes;
 using Tarvic.Core;
 
 /// <summary>
@@ -10,34 +8,15 @@ using Tarvic.Core;
 /// starts the level from the ready screen and presses the result screen's button; Start or
 /// Back pauses and resumes.
 /// </summary>
-public sealed class PadControls : Component
+public sealed class PadControls() : SteeringControls(PadPointer)
 {
     private const int PadPointer = -2;
 
-    private readonly SteeringDrag _drag = new(PadPointer);
-    private LevelManager? _levelManager;
-    private UIStateController? _stateController;
-
-    /// <summary>The drag broadcast the pad steers through; set in the scene.</summary>
-    public UIEventsBroadcast? DragBroadcast { get; init; }
-
-    [Inject]
-    public void Construct(LevelManager levelManager, UIStateController stateController)
+    protected override void ReadDevice(LevelManager levels)
     {
-        _levelManager = levelManager;
-        _stateController = stateController;
-    }
-
-    protected override void OnFrame()
-    {
-        if (_levelManager is not { } levels)
-        {
-            return;
-        }
-
         var pads = Runtime.Gamepads;
         var state = levels.LevelState;
-        _drag.Feed(DragBroadcast, Runtime, SteeringOf(pads.FirstConnected), state == LevelManager.LevelStateType.Playing);
+        Steer(SteeringOf(pads.FirstConnected), levels);
 
         // One press acts on the state the frame began in, so a Start that starts the level does not also pause it.
         var confirm = pads.WasPressedOnAny(PadButton.South) || pads.WasPressedOnAny(PadButton.Start);
@@ -51,7 +30,7 @@ public sealed class PadControls : Component
                 PauseToggle.Toggle(levels);
                 break;
             case LevelManager.LevelStateType.Won or LevelManager.LevelStateType.Lost when confirm:
-                _stateController?.WinButtonResponse();
+                StateController?.WinButtonResponse();
                 break;
         }
     }
