@@ -71,7 +71,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
             Rlgl.EnableBackfaceCulling();
             DrawMeshes(list);
             Rlgl.DisableBackfaceCulling();
-            SkyPass.Draw(list, _shaders.Sky);
+            SkyPass.Draw(list, _shaders.Sky, _shaders.SkyDisc);
             _blobShadows.Draw(list.BlobShadows);
             DrawTrails(list);
             DrawParticles(list);

@@ -16,6 +16,7 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
     private LitShader[]? _shadowedLit;
     private GradientShader? _gradient;
     private SkyShader? _sky;
+    private SkyShader? _skyDisc;
 
     /// <summary>
     /// Whether the lit shaders below are the family built to look shadows up in the shadow map;
@@ -52,7 +53,9 @@ internal sealed class ShaderLibrary(Log log) : IDisposable
 
     private LitShader[] Compiled => Shadowed ? _shadowedLit ??= CompileLit(shadowed: true) : _allLit ??= CompileLit(shadowed: false);
 
-    public SkyShader Sky => _sky ??= new SkyShader(Load("Sky", SkyShaderSources.Vertex, SkyShaderSources.Fragment));
+    public SkyShader Sky => _sky ??= new SkyShader(Load("Sky", SkyShaderSources.Vertex, SkyShaderSources.GridFragment));
+
+    public SkyShader SkyDisc => _skyDisc ??= new SkyShader(Load("Sky/Disc", SkyShaderSources.Vertex, SkyShaderSources.DiscFragment));
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ internal sealed unsafe class SkyShader
     private readonly int _sunDirection;
     private readonly int _sunShape;
     private readonly int _sunStrength;
+    private readonly int _depth;
 
     public SkyShader(Shader shader)
     {
@@ -38,6 +39,7 @@ internal sealed unsafe class SkyShader
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         _sunShape = Raylib.GetShaderLocation(shader, "sunShape");
         _sunStrength = Raylib.GetShaderLocation(shader, "sunStrength");
+        _depth = Raylib.GetShaderLocation(shader, "depth");
     }
 
     public Shader Shader { get; }
@@ -45,9 +47,13 @@ internal sealed unsafe class SkyShader
     /// <summary>False when this is the default shader standing in for one that failed: the sky is then left out.</summary>
     public bool IsCompiled { get; }
 
-    /// <summary>Sets the sky up for a view whose world-to-clip matrix (row-vector) inverts to <paramref name="inverseViewProjection"/>.</summary>
-    public void Set(in SkyDraw sky, Matrix4x4 inverseViewProjection, Vector3 viewPosition)
+    /// <summary>
+    /// Sets the sky up for a view whose world-to-clip matrix (row-vector) inverts to
+    /// <paramref name="inverseViewProjection"/>, drawn at <paramref name="depth"/> in clip space.
+    /// </summary>
+    public void Set(in SkyDraw sky, Matrix4x4 inverseViewProjection, Vector3 viewPosition, float depth)
     {
+        SetValue(_depth, depth, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, _inverseViewProjection, Matrix4x4.Transpose(inverseViewProjection));
         SetValue(_viewPosition, viewPosition, ShaderUniformDataType.Vec3);
         SetValue(_topColor, ToVector(sky.TopColor), ShaderUniformDataType.Vec4);
@@ -58,6 +64,9 @@ internal sealed unsafe class SkyShader
         SetValue(_sunShape, SunShape(sky.SunSize, sky.SunHaloSize), ShaderUniformDataType.Vec4);
         SetValue(_sunStrength, sky.SunStrength, ShaderUniformDataType.Float);
     }
+
+    /// <summary>The angle in radians from the sun's centre to the outer edge of its disc's soft rim.</summary>
+    public static float DiscReach(float discDegrees) => discDegrees * (1f + DiscEdge) * DegToRad;
 
     private static Vector4 SunShape(float discDegrees, float haloDegrees)
     {

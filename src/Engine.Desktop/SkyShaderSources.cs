@@ -4,8 +4,9 @@ namespace Aerowatch.Engine.Desktop;
 /// GLSL 3.30 sources of the sky: a screen-filling grid at the far depth whose corners carry the
 /// way the eye looks through them. A point on the far plane moves linearly across the screen, so
 /// the direction interpolated between corners is the exact one at each pixel. The gradient and
-/// the halo change slowly and are worked out at the grid's corners; only the sun's disc, which
-/// needs a sharp edge, is worked out at each pixel.
+/// the halo change slowly and are worked out at the grid's corners, and the grid's pixels only
+/// take them over: the software renderer pays for every sky pixel's shading. Only the sun's disc,
+/// which needs a sharp edge, is worked out at each pixel, on a small quad around it, blended over.
 /// </summary>
 internal static class SkyShaderSources
 {
@@ -26,6 +27,7 @@ internal static class SkyShaderSources
         uniform vec3 sunDirection;
         uniform vec4 sunShape;
         uniform float sunStrength;
+        uniform float depth;
         out vec3 direction;
         out vec3 skyColor;
         void main()
@@ -38,14 +40,25 @@ internal static class SkyShaderSources
                 : mix(horizonColor.rgb, groundColor.rgb, sqrt(-look.y));
             float halo = sunShape.w * exp((dot(look, sunDirection) - 1.0) * sunShape.z);
             skyColor = mix(sky, sunColor.rgb, clamp(sunStrength * halo, 0.0, 1.0));
-            gl_Position = vec4(vertexPosition.xy, 0.999999, 1.0);
+            gl_Position = vec4(vertexPosition.xy, depth, 1.0);
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The grid: the colour its corners worked out, as it is.</summary>
+    public const string GridFragment = """
+        #version 330
+        in vec3 skyColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(skyColor, 1.0);
+        }
+        """;
+
+    /// <summary>The disc: the sun's colour, as opaque as the disc covers the pixel, over the grid.</summary>
+    public const string DiscFragment = """
         #version 330
         in vec3 direction;
-        in vec3 skyColor;
         uniform vec4 sunColor;
         uniform vec3 sunDirection;
         uniform vec4 sunShape;
@@ -54,7 +67,7 @@ internal static class SkyShaderSources
         void main()
         {
             float disc = clamp((dot(normalize(direction), sunDirection) - sunShape.x) * sunShape.y, 0.0, 1.0);
-            finalColor = vec4(mix(skyColor, sunColor.rgb, clamp(sunStrength * disc, 0.0, 1.0)), 1.0);
+            finalColor = vec4(sunColor.rgb, clamp(sunStrength * disc, 0.0, 1.0));
         }
         """;
 }
