@@ -13,7 +13,7 @@ internal static class FunnelTable
         var files = string.Join(" + ", reading.Files.Select(Path.GetFileName));
         var text = new StringBuilder(string.Create(
             CultureInfo.InvariantCulture,
-            $"Level funnel of {folder} ({files}: {reading.LinesRead} lines, {reading.Damaged.Count} damaged lines skipped)"));
+            $"Level funnel of {folder} ({files}: {reading.LinesRead} lines; damaged lines skipped: {reading.Damaged.Count})"));
         text.AppendLine();
         if (rows.Count == 0)
         {
