@@ -62,6 +62,11 @@ internal static class ReportCommand
             throw new UsageException($"aerowatch report: {e.Message}", e);
         }
 
+        if (File.Exists(folder))
+        {
+            throw new UsageException($"aerowatch report: the data folder {folder} is a file, not a folder.");
+        }
+
         return Directory.Exists(folder)
             ? folder
             : throw new UsageException($"aerowatch report: the data folder {folder} does not exist; give the one the game played on with --data-dir.");

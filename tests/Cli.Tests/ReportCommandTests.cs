@@ -83,7 +83,7 @@ public sealed class ReportCommandTests : IDisposable
     {
         { "nothing", "no-such-folder", "does not exist" },
         { "a save without analytics", ".", "analytics.jsonl" },
-        { "a file where the folder should be", "preferences.json", "does not exist" },
+        { "a file where the folder should be", "preferences.json", "is a file" },
     };
 
     [Theory]
