@@ -108,7 +108,7 @@ public static class AnalyticsFileReader
     {
         levelEvent = null;
         if (!parameters.TryGetProperty("time", out var timeValue) || timeValue.ValueKind != JsonValueKind.Number
-            || !timeValue.TryGetSingle(out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
+            || !timeValue.TryGetDouble(out var seconds) || !double.IsFinite(seconds) || seconds < 0d)
         {
             return $"{LevelAnalyticsAdapter.LevelFinishEvent} of level {level} has no time of 0 seconds or more";
         }

@@ -34,15 +34,20 @@ public sealed class AnalyticsFileServiceTests : IDisposable
         service.ReportEvent(LevelAnalyticsAdapter.LevelStartEvent, parameters);
         parameters.SetFinish(4, win: true, time: 12.5f, progress: 87);
         service.ReportEvent(LevelAnalyticsAdapter.LevelFinishEvent, parameters);
+        parameters.SetFinish(5, win: false, time: 14.505835f, progress: 3);
+        service.ReportEvent(LevelAnalyticsAdapter.LevelFinishEvent, parameters);
 
         Assert.Equal(
             [
                 """{"session":"run-a","seq":1,"at":"2026-12-30T09:15:30.250Z","event":"level_start","params":{"level":4}}""",
                 """{"session":"run-a","seq":2,"at":"2026-12-30T09:15:30.250Z","event":"level_finish","params":{"level":4,"result":"win","time":12.5,"progress":87}}""",
+                """{"session":"run-a","seq":3,"at":"2026-12-30T09:15:30.250Z","event":"level_finish","params":{"level":5,"result":"lose","time":14.505835,"progress":3}}""",
             ],
             File.ReadAllLines(FilePath));
-        Assert.Equal(1, _behind.Finishes);
-        Assert.Equal([LevelEventLine.Start(4), LevelEventLine.Win(4, 12.5f)], AnalyticsFileReader.Read([FilePath]).Events);
+        Assert.Equal(2, _behind.Finishes);
+
+        // The seconds read back as written, not widened from a float with its binary tail.
+        Assert.Equal([LevelEventLine.Start(4), LevelEventLine.Win(4, 12.5), LevelEventLine.Loss(5, 14.505835)], AnalyticsFileReader.Read([FilePath]).Events);
     }
 
     [Fact]
