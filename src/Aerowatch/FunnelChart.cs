@@ -6,7 +6,9 @@ namespace Aerowatch;
 /// <summary>The level funnel drawn as grouped bars: starts, wins and losses side by side for each level, each bar labelled with its count.</summary>
 internal static class FunnelChart
 {
-    private const int Width = 1200;
+    private const int MinWidth = 900;
+    private const int MaxWidth = 6000;
+    private const int WidthPerLevel = 64;
     private const int Height = 600;
     private const double BarWidth = 0.26;
 
@@ -34,7 +36,8 @@ internal static class FunnelChart
                     Size = BarWidth * 0.95,
                     FillColor = Series[series].Colour,
                     LineWidth = 0,
-                    Label = count.ToString(CultureInfo.InvariantCulture),
+                    // A zero has no bar to label; the gap says it.
+                    Label = count == 0 ? string.Empty : count.ToString(CultureInfo.InvariantCulture),
                 });
             }
         }
@@ -45,7 +48,8 @@ internal static class FunnelChart
         plot.Axes.Bottom.SetTicks(
             Enumerable.Range(0, rows.Count).Select(i => (double)i).ToArray(),
             rows.Select(row => row.Level.ToString(CultureInfo.InvariantCulture)).ToArray());
-        plot.Axes.Margins(bottom: 0, top: 0.15);
+        // Room above the tallest bar for its label and the legend, at any number of levels.
+        plot.Axes.Margins(bottom: 0, top: 0.3);
 
         // Counts are whole: ticks at whole steps, about eight up the axis.
         var most = rows.Count == 0 ? 1 : rows.Max(row => row.Starts);
@@ -57,10 +61,10 @@ internal static class FunnelChart
         plot.ShowLegend(
             Series.Select(s => new LegendItem { LabelText = s.Name, FillColor = s.Colour }),
             Alignment.UpperRight);
-        Write(plot, path);
+        Write(plot, path, Math.Clamp(160 + (WidthPerLevel * rows.Count), MinWidth, MaxWidth));
     }
 
-    private static void Write(Plot plot, string path)
+    private static void Write(Plot plot, string path, int width)
     {
         try
         {
@@ -70,7 +74,7 @@ internal static class FunnelChart
                 Directory.CreateDirectory(folder);
             }
 
-            plot.SavePng(path, Width, Height);
+            plot.SavePng(path, width, Height);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
