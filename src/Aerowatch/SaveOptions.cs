@@ -69,6 +69,7 @@ internal sealed class SaveOptions
         var services = AdsAndAnalyticsServices.Of(runtime);
         var file = new CappedLineFile(Path.Combine(folder.FullPath, AnalyticsFileService.FileName), AnalyticsFileService.DefaultCapBytes);
         services.Analytics = new AnalyticsFileService(services.Analytics, file, runtime.Log, TimeProvider.System, AnalyticsFileService.NewSession());
+        runtime.Log.Info($"Analytics: {file.FilePath}");
     }
 
     private static DataFolder OpenFolder(DirectoryInfo? dir)
