@@ -52,7 +52,7 @@ internal static class FunnelChart
         plot.Axes.Margins(bottom: 0, top: 0.3);
 
         // Counts are whole: ticks at whole steps, about eight up the axis.
-        var most = rows.Count == 0 ? 1 : rows.Max(row => row.Starts);
+        var most = rows.Count == 0 ? 1 : rows.Max(row => Math.Max(row.Starts, Math.Max(row.Wins, row.Losses)));
         plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(Math.Max(1, (int)Math.Ceiling(most / 8d)));
         plot.Font.Set("DejaVu Sans");
         plot.Title("Level funnel: starts, wins and losses per level");
