@@ -39,6 +39,7 @@ internal static class HeadlessCommand
         try
         {
             var runtime = new Runtime(save.Open(parse, log, useUserFolder: false, toDispose), log);
+            save.RecordAnalytics(runtime);
             var bot = choices.Autoplay ? new AutoPlayer() : null;
             var garbage = GarbageFigures.Start();
             var ran = Play(runtime, content, choices, bot);

@@ -46,6 +46,7 @@ internal static class PlayCommand
         {
             var preferences = save.Open(parse, log, useUserFolder: true, toDispose);
             runtime = new Runtime(preferences, log);
+            save.RecordAnalytics(runtime);
             CommonOptions.ApplyShadowMap(runtime, shadowMap);
             using var signals = new QuitSignals(runtime);
             var (width, height) = CommonOptions.ParseSize(size);

@@ -20,6 +20,7 @@ internal static class Program
             BalanceCommand.Create(),
             FirstFrameCommand.Create(),
             SoundsCommand.Create(),
+            ReportCommand.Create(),
         };
         foreach (var option in play.Options)
         {

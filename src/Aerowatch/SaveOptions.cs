@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Aerowatch.Engine;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Storage;
 
@@ -8,7 +9,7 @@ namespace Aerowatch;
 internal sealed class SaveOptions
 {
     public Option<DirectoryInfo?> DataDir { get; } =
-        OptionParsing.Folder("--data-dir", "Folder for the save and the log (default: the user's data folder).");
+        OptionParsing.Folder("--data-dir", "Folder for the save, the log and the analytics file (default: the user's data folder).");
 
     public Option<bool> Reset { get; } = new("--reset") { Description = "Start from a fresh save." };
 
@@ -52,6 +53,23 @@ internal sealed class SaveOptions
         }
 
         return store;
+    }
+
+    /// <summary>
+    /// Makes the level events of <paramref name="runtime"/> also go to the analytics file of the
+    /// folder <see cref="Open"/> opened; a save kept in memory keeps no such file.
+    /// </summary>
+    public void RecordAnalytics(Runtime runtime)
+    {
+        if (OpenedFolder is not { } folder)
+        {
+            return;
+        }
+
+        var services = AdsAndAnalyticsServices.Of(runtime);
+        var file = new CappedLineFile(Path.Combine(folder.FullPath, AnalyticsFileService.FileName), AnalyticsFileService.DefaultCapBytes);
+        services.Analytics = new AnalyticsFileService(services.Analytics, file, runtime.Log, TimeProvider.System, AnalyticsFileService.NewSession());
+        runtime.Log.Info($"Analytics: {file.FilePath}");
     }
 
     private static DataFolder OpenFolder(DirectoryInfo? dir)

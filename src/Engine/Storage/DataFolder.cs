@@ -32,11 +32,7 @@ public sealed class DataFolder
     /// <exception cref="InvalidOperationException">No folder is given and the user's home is unknown.</exception>
     public static DataFolder Open(string? overrideDirectory = null, Func<string, string?>? getEnvironmentVariable = null)
     {
-        var path = Locate(
-            overrideDirectory,
-            getEnvironmentVariable ?? Environment.GetEnvironmentVariable,
-            usesXdgLayout: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS(),
-            Environment.GetFolderPath);
+        var path = Find(overrideDirectory, getEnvironmentVariable);
         if (File.Exists(path))
         {
             throw new IOException($"The data folder {path} is a file, not a folder.");
@@ -58,6 +54,15 @@ public sealed class DataFolder
 
         return new DataFolder(path);
     }
+
+    /// <summary>The data folder's full path, found as <see cref="Open"/> finds it but neither made nor checked: for reading what a run left.</summary>
+    /// <exception cref="InvalidOperationException">No folder is given and the user's home is unknown.</exception>
+    public static string Find(string? overrideDirectory = null, Func<string, string?>? getEnvironmentVariable = null) =>
+        Locate(
+            overrideDirectory,
+            getEnvironmentVariable ?? Environment.GetEnvironmentVariable,
+            usesXdgLayout: !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS(),
+            Environment.GetFolderPath);
 
     /// <summary>The folder's full path, found without touching the file system.</summary>
     internal static string Locate(
