@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
 using Aerowatch.Engine.Content;
+using Tarvic.Core;
 
 namespace Aerowatch;
 
@@ -40,7 +41,8 @@ internal static class BalanceCommand
         }
 
         var range = new LevelRange(1, scenes.Count);
-        if (levelsText is not null && !LevelRange.TryParse(levelsText, scenes.Count, out range, out var error))
+        var playable = GeneratesLevels(content) ? LevelTracker.MaxLevel : scenes.Count;
+        if (levelsText is not null && !LevelRange.TryParse(levelsText, playable, out range, out var error))
         {
             Console.Error.WriteLine($"--levels: {error}");
             return 2;
@@ -49,7 +51,7 @@ internal static class BalanceCommand
         var results = new List<LevelBalance>(range.Count);
         for (var level = range.First; level <= range.Last; level++)
         {
-            results.Add(LevelBalance.Measure(content, level, scenes[level - 1], seeds));
+            results.Add(LevelBalance.Measure(content, level, level <= scenes.Count ? scenes[level - 1] : GeneratedLevels.SceneNameOf(level), seeds));
         }
 
         var faults = results.SelectMany(r => r.Faults).ToList();
@@ -73,6 +75,9 @@ internal static class BalanceCommand
             return [];
         }
     }
+
+    private static bool GeneratesLevels(ContentCatalog content) =>
+        SettingsLoader.Load<PlayerGameSettings>(content, PlayerGameSettings.ContentName, new Aerowatch.Engine.Diagnostics.Log()).GeneratedLevelsAfterHandMade;
 
     private static string Table(IReadOnlyList<LevelBalance> results, int seeds)
     {
