@@ -45,7 +45,8 @@ public static class LevelTrial
         GameScenes.Register(runtime, content, check ?? new BalanceCandidateCheck(content.RootFolder, onWorker: false));
         GameScenes.Start(runtime);
 
-        var host = new HeadlessHost(runtime) { AfterFrame = CreatePlayer(player, seed).AfterFrame };
+        var playing = CreatePlayer(player, seed);
+        var host = new HeadlessHost(runtime) { AfterFrame = playing.AfterFrame };
         var frames = new SharedRandom(unchecked((seed * 7919) + 17));
         var started = double.NaN;
         var coinsAtStart = 0;
@@ -75,7 +76,7 @@ public static class LevelTrial
         var flight = double.IsNaN(started) ? 0d : runtime.Time.UnscaledTotal - started;
         var earned = double.IsNaN(started) ? 0 : Coins(runtime) - coinsAtStart;
         runtime.Quit();
-        return new TrialResult(outcome, flight, earned);
+        return new TrialResult(outcome, flight, earned, playing.Corrections);
     }
 
     private static int Coins(Runtime runtime) => runtime.FindFirst<ResourceController>()?.Coins ?? 0;
