@@ -157,6 +157,9 @@ public sealed partial class LevelSystem
         IsLevelLoad = true;
         loadedLevelName = sceneName;
         Runtime.Log.Info($"Level {LevelManager.Level} loaded: {sceneName}");
+
+        // The next level's check runs while this one plays.
+        generatedLevels?.Prefetch(Runtime, LevelManager.Level + 1);
         OnLevelLoad?.Invoke();
     }
 }

@@ -12,9 +12,9 @@ public sealed record GeneratedLevelDifficulty(int Aircraft, float SpeedScale, in
         ArgumentOutOfRangeException.ThrowIfLessThan(generatedIndex, 1);
         var t = 1f - MathF.Exp(-generatedIndex / RiseLevels);
         return new GeneratedLevelDifficulty(
-            Aircraft: 2 + (int)MathF.Round(3f * t),
+            Aircraft: 2 + (int)MathF.Round(2f * t),
             SpeedScale: 1f + (0.15f * t),
-            Obstacles: 2 + (int)MathF.Round(3f * t),
+            Obstacles: 2 + (int)MathF.Round(2f * t),
             MinGap: 12f - (4f * t));
     }
 }

@@ -52,6 +52,19 @@ public sealed class GeneratedLevels
         return request;
     }
 
+    /// <summary>
+    /// Starts choosing <paramref name="level"/> ahead of time while a level plays, when the check
+    /// runs on a worker: its loading screen then waits for nothing. A check on the caller's
+    /// thread is left for the load itself.
+    /// </summary>
+    public void Prefetch(Runtime runtime, int level)
+    {
+        if (_check.RunsOnWorker && level > _handMade.Count && level <= Tarvic.Core.LevelTracker.MaxLevel)
+        {
+            Request(runtime, level);
+        }
+    }
+
     /// <summary>The hand-made level lending its setting to <paramref name="level"/>: the block's own, else the next one that reads.</summary>
     internal LevelFile? SettingOf(int level)
     {

@@ -65,6 +65,19 @@ public sealed class GeneratedLevelTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void While_a_level_plays_a_worker_check_chooses_the_next_level_and_a_check_between_frames_waits_for_its_load()
+    {
+        var worker = new RecordingCheck(_ => true) { RunsOnWorker = true };
+        var between = RecordingCheck.PassesEvery();
+        var ahead = new GameSession(Store(31), check: worker);
+        ahead.Boot();
+        Boot(31, between);
+
+        ahead.StepUntil(() => { lock (worker.Asked) { return worker.Asked.Contains((32, 0)); } });
+        Assert.Equal([(31, 0)], between.Asked);
+    }
+
+    [Fact]
     public void A_lost_generated_level_replays_the_same_generated_level_without_checking_again()
     {
         var check = RecordingCheck.PassesEvery();
