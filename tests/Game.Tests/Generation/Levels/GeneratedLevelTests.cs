@@ -52,7 +52,7 @@ public sealed class GeneratedLevelTests : ProcessStaticsTest
     [Fact]
     public void A_check_on_a_worker_holds_the_loading_screen_until_it_is_done()
     {
-        using var gate = new ManualResetEventSlim();
+        var gate = new ManualResetEventSlim();
         var check = new RecordingCheck(_ => gate.Wait(TimeSpan.FromSeconds(30))) { RunsOnWorker = true };
         var session = new GameSession(Store(31), check: check);
         GameScenes.Start(session.World.Runtime);
