@@ -99,7 +99,9 @@ public sealed class GeneratedLevelTests : ProcessStaticsTest
         using var content = new ContentCopy();
         content.Set("settings/player-game.json", "generatedLevelsAfterHandMade", "false");
         var check = RecordingCheck.PassesEvery();
-        var session = new GameSession(Store(6), content.Root, check);
+        var store = Store(1);
+        var session = new GameSession(store, content.Root, check);
+        store.SetInt(LevelTracker.LEVEL_PREFS_KEY, session.Levels.Levels.Count + 1);
         session.Boot();
 
         Assert.Null(session.Levels.Generated);
