@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.Text.Json;
 using Aerowatch.Engine.Content;
+using Tarvic.Core;
 
 namespace Aerowatch;
 
@@ -40,7 +41,8 @@ internal static class BalanceCommand
         }
 
         var range = new LevelRange(1, scenes.Count);
-        if (levelsText is not null && !LevelRange.TryParse(levelsText, scenes.Count, out range, out var error))
+        var playable = GeneratesLevels(content) ? LevelTracker.MaxLevel : scenes.Count;
+        if (levelsText is not null && !LevelRange.TryParse(levelsText, playable, out range, out var error))
         {
             Console.Error.WriteLine($"--levels: {error}");
             return 2;
@@ -49,7 +51,7 @@ internal static class BalanceCommand
         var results = new List<LevelBalance>(range.Count);
         for (var level = range.First; level <= range.Last; level++)
         {
-            results.Add(LevelBalance.Measure(content, level, scenes[level - 1], seeds));
+            results.Add(LevelBalance.Measure(content, level, level <= scenes.Count ? scenes[level - 1] : GeneratedLevels.SceneNameOf(level), seeds));
         }
 
         var faults = results.SelectMany(r => r.Faults).ToList();
@@ -74,9 +76,16 @@ internal static class BalanceCommand
         }
     }
 
+    private static bool GeneratesLevels(ContentCatalog content) =>
+        SettingsLoader.Load<PlayerGameSettings>(content, PlayerGameSettings.ContentName, new Aerowatch.Engine.Diagnostics.Log()).GeneratedLevelsAfterHandMade;
+
     private static string Table(IReadOnlyList<LevelBalance> results, int seeds)
     {
-        var lines = new List<string> { $"{seeds} seeds per player; win rate, mean flight seconds (level start to result), mean coins earned" };
+        var lines = new List<string>
+        {
+            $"{seeds} seeds per player; win rate, mean flight seconds (level start to result), mean coins earned;",
+            "difficulty: the share of random steerers that lose, the bot's mean steering corrections (new drags and turns of the finger)",
+        };
         foreach (var level in results)
         {
             lines.Add(string.Empty);
@@ -89,6 +98,10 @@ internal static class BalanceCommand
                     CultureInfo.InvariantCulture,
                     $"  {Name(player),-16}{$"{row.WinRate:P0}",8}{row.MeanFlightSeconds,10:F1}{row.MeanCoins,8:F1}"));
             }
+
+            lines.Add(string.Create(
+                CultureInfo.InvariantCulture,
+                $"  difficulty: random steerers lose {level.RandomSteererLossRate:P0}, the bot corrects its steering {level.BotMeanCorrections:F1} times"));
         }
 
         return string.Join(Environment.NewLine, lines);
@@ -106,6 +119,8 @@ internal static class BalanceCommand
                 Math.Round(row.WinRate, 3),
                 Math.Round(row.MeanFlightSeconds, 2),
                 Math.Round(row.MeanCoins, 2)))],
+            Math.Round(level.RandomSteererLossRate, 3),
+            Math.Round(level.BotMeanCorrections, 2),
             level.Faults))],
         faults);
 
@@ -119,7 +134,8 @@ internal static class BalanceCommand
 
     private sealed record BalanceSummary(int Seeds, LevelSummary[] Levels, IReadOnlyList<string> Faults);
 
-    private sealed record LevelSummary(int Level, string Scene, PlayerSummary[] Players, IReadOnlyList<string> Faults);
+    private sealed record LevelSummary(
+        int Level, string Scene, PlayerSummary[] Players, double RandomSteererLossShare, double BotMeanCorrections, IReadOnlyList<string> Faults);
 
     private sealed record PlayerSummary(string Player, int Wins, int Plays, double WinRate, double MeanFlightSeconds, double MeanCoins);
 }

@@ -7,15 +7,18 @@ namespace Aerowatch;
 /// <summary>Opens the game's scenes in a runtime, optionally at a chosen level.</summary>
 internal static class GameLaunch
 {
-    /// <summary>Registers the scenes from <paramref name="content"/> and starts the loading screen.</summary>
-    public static void Start(Runtime runtime, ContentCatalog content, int? level = null, string? language = null)
+    /// <summary>
+    /// Registers the scenes from <paramref name="content"/> and starts the loading screen; a
+    /// <paramref name="headless"/> run proves generated levels between its frames, not beside them.
+    /// </summary>
+    public static void Start(Runtime runtime, ContentCatalog content, int? level = null, string? language = null, bool headless = false)
     {
-        Register(runtime, content, level, language);
+        Register(runtime, content, level, language, headless);
         GameScenes.Start(runtime);
     }
 
     /// <summary>Registers the scenes from <paramref name="content"/>, the level to start at first and the language if they are chosen.</summary>
-    public static void Register(Runtime runtime, ContentCatalog content, int? level, string? language = null)
+    public static void Register(Runtime runtime, ContentCatalog content, int? level, string? language = null, bool headless = false)
     {
         if (language is not null)
         {
@@ -29,6 +32,6 @@ internal static class GameLaunch
             runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, chosen);
         }
 
-        GameScenes.Register(runtime, content);
+        GameScenes.Register(runtime, content, new BalanceCandidateCheck(content.RootFolder, onWorker: !headless));
     }
 }

@@ -94,7 +94,7 @@ internal static class HeadlessCommand
         try
         {
             runtime.Random.Seed(choices.Seed);
-            GameLaunch.Start(runtime, content, choices.Level);
+            GameLaunch.Start(runtime, content, choices.Level, headless: true);
             return new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(choices.Frames);
         }
         catch (Exception e)

@@ -89,16 +89,57 @@ public sealed partial class LevelSystem
     {
         IsLevelLoad = false;
         HasLevelLoadFailed = false;
-        var sceneName = levels[index].SceneName;
-        if (!LevelManager.PauseInitialisationDueToPreloading)
+        var loadingScreen = ShowLoadingScreen();
+        while (loadingScreen is { } screen && screen.Progress < 1f && !screen.IsDone)
         {
-            var loadingScreen = Runtime.Scenes.LoadAsync(PreloaderManager.PreloaderBuildIndex);
-            while (loadingScreen.Progress < 1f && !loadingScreen.IsDone)
-            {
-                yield return null;
-            }
+            yield return null;
         }
 
+        foreach (var step in LoadSceneRoutine(levels[index].SceneName))
+        {
+            yield return step;
+        }
+    }
+
+    /// <summary>
+    /// Loads a generated level once its candidate is chosen, the loading screen showing while
+    /// the check runs. A level with no candidate that passed plays a hand-made level instead.
+    /// </summary>
+    private IEnumerator LoadGeneratedRoutine(GeneratedLevelRequest request)
+    {
+        IsLevelLoad = false;
+        HasLevelLoadFailed = false;
+        var loadingScreen = ShowLoadingScreen();
+        while (!request.IsDone || (loadingScreen is { } screen && screen.Progress < 1f && !screen.IsDone))
+        {
+            yield return null;
+        }
+
+        string sceneName;
+        if (request.SceneName is { } generated)
+        {
+            replayGeneratedLevel = request.Level;
+            sceneName = generated;
+        }
+        else
+        {
+            replayRandomIndex = ChooseFromPool();
+            replayGeneratedLevel = 0;
+            sceneName = levels[replayRandomIndex].SceneName;
+        }
+
+        foreach (var step in LoadSceneRoutine(sceneName))
+        {
+            yield return step;
+        }
+    }
+
+    // The first load comes while the preloader still shows; every later one brings the loading screen up first.
+    private SceneOperation? ShowLoadingScreen() =>
+        LevelManager.PauseInitialisationDueToPreloading ? null : Runtime.Scenes.LoadAsync(PreloaderManager.PreloaderBuildIndex);
+
+    private IEnumerable<object?> LoadSceneRoutine(string sceneName)
+    {
         ao = Runtime.Scenes.LoadAsync(sceneName);
         while (ao.Progress < 1f && !ao.IsDone)
         {
@@ -116,6 +157,9 @@ public sealed partial class LevelSystem
         IsLevelLoad = true;
         loadedLevelName = sceneName;
         Runtime.Log.Info($"Level {LevelManager.Level} loaded: {sceneName}");
+
+        // The next level's check runs while this one plays.
+        generatedLevels?.Prefetch(Runtime, LevelManager.Level + 1);
         OnLevelLoad?.Invoke();
     }
 }

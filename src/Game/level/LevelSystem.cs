@@ -21,6 +21,9 @@ public sealed partial class LevelSystem : Component
     /// <summary>The level scenes in first-pass order: entry i is played at level number i + 1.</summary>
     public LevelSceneData[] levels = [];
 
+    /// <summary>Level numbers past <see cref="levels"/> play generated levels when set; the replay pool serves them when not.</summary>
+    public GeneratedLevels? generatedLevels;
+
     public static int randomSeed = 42;
     public static string lastPlayedRandomLevelKey = "lastPlayedRandomLevel";
 
@@ -30,6 +33,9 @@ public sealed partial class LevelSystem : Component
     private string loadedLevelName = string.Empty;
     private bool isReplay;
     private int replayRandomIndex;
+
+    // The generated level loaded last, replayed after a loss; 0 when a hand-made one was.
+    private int replayGeneratedLevel;
     private LevelManager? _levelManager;
     private ScoreManager? _scoreManager;
 
@@ -67,6 +73,13 @@ public sealed partial class LevelSystem : Component
         }
 
         int index;
+        if (isReplay && replayGeneratedLevel > 0)
+        {
+            isReplay = false;
+            StartRoutine(LoadGeneratedRoutine(generatedLevels!.Request(Runtime, replayGeneratedLevel)));
+            return;
+        }
+
         if (isReplay)
         {
             index = replayRandomIndex;
@@ -76,18 +89,30 @@ public sealed partial class LevelSystem : Component
         {
             index = LevelManager.Level - 1;
         }
-        else if (nonRandomProgressionAfterAllLevelsComplete)
+        else if (generatedLevels is not null)
         {
-            UpdatePlayablePool(nonRandom: true);
-            index = TakeFromPool(0);
+            StartRoutine(LoadGeneratedRoutine(generatedLevels.Request(Runtime, LevelManager.Level)));
+            return;
         }
         else
         {
-            index = ChooseRandom();
+            index = ChooseFromPool();
         }
 
         replayRandomIndex = index;
+        replayGeneratedLevel = 0;
         StartRoutine(LoadLevelRoutine(index));
+    }
+
+    private int ChooseFromPool()
+    {
+        if (nonRandomProgressionAfterAllLevelsComplete)
+        {
+            UpdatePlayablePool(nonRandom: true);
+            return TakeFromPool(0);
+        }
+
+        return ChooseRandom();
     }
 
     public void UnloadLevel()

@@ -14,7 +14,8 @@ using Tarvic.Core;
 /// </summary>
 public static class GameScenes
 {
-    public static LevelCatalog Register(Runtime runtime, ContentCatalog content)
+    /// <summary>Registers the scenes of <paramref name="content"/> in <paramref name="runtime"/>; <paramref name="check"/> proves generated levels winnable (by default the balance check, in isolation).</summary>
+    public static LevelCatalog Register(Runtime runtime, ContentCatalog content, ILevelCandidateCheck? check = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
@@ -22,13 +23,13 @@ public static class GameScenes
         GameTexts.Of(runtime).Load(content, runtime.Preferences, runtime.Log);
         GameSoundBank.Begin();
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));
-        var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1);
+        var levels = LevelCatalog.Register(runtime, content, MainSceneBuilder.BuildIndex + 1, check);
         var skins = SkinsContent.Load(content, runtime.Log);
         var looks = RocketLooksContent.Load(content, runtime.Log);
         runtime.Scenes.Register(new SceneDefinition(
             MainSceneBuilder.BuildIndex,
             MainSceneBuilder.SceneName,
-            scene => MainSceneBuilder.Build(scene, levels.Levels, skins: skins, looks: looks.Looks),
+            scene => MainSceneBuilder.Build(scene, levels.Levels, skins: skins, looks: looks.Looks, generated: levels.Generated),
             SharesBindings: true));
         return levels;
     }

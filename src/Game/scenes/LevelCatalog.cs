@@ -17,6 +17,7 @@ public sealed class LevelCatalog
 
     private readonly List<LevelSceneData> _levels = [];
     private readonly HashSet<string> _faulty = [];
+    private readonly List<LevelFile?> _files = [];
 
     private LevelCatalog()
     {
@@ -28,8 +29,14 @@ public sealed class LevelCatalog
     /// <summary>The level scenes whose files are at fault (already logged): loading one fails with the file's fault.</summary>
     public IReadOnlySet<string> Faulty => _faulty;
 
-    /// <summary>Reads every level file and registers its scene after <paramref name="firstBuildIndex"/>.</summary>
-    public static LevelCatalog Register(Runtime runtime, ContentCatalog content, int firstBuildIndex)
+    /// <summary>The levels past the hand-made ones, when the content's settings ask for them; none otherwise.</summary>
+    public GeneratedLevels? Generated { get; private set; }
+
+    /// <summary>
+    /// Reads every level file and registers its scene after <paramref name="firstBuildIndex"/>;
+    /// <paramref name="check"/> proves the generated levels, when the settings ask for them.
+    /// </summary>
+    public static LevelCatalog Register(Runtime runtime, ContentCatalog content, int firstBuildIndex, ILevelCandidateCheck? check = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
@@ -80,6 +87,12 @@ public sealed class LevelCatalog
                 name,
                 scene => Build(scene, file, level ?? throw fault!, gameSettings, moveSettings)));
             catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
+            catalog._files.Add(level);
+        }
+
+        if (gameSettings.GeneratedLevelsAfterHandMade && catalog._levels.Count > 0)
+        {
+            catalog.Generated = new GeneratedLevels(catalog._files, gameSettings, moveSettings, check ?? new BalanceCandidateCheck(content.RootFolder));
         }
 
         if (catalog._levels.Count == 0)

@@ -30,7 +30,8 @@ public static class MainSceneBuilder
     public const string SceneName = "Main";
 
     public static MainSceneObjects Build(
-        Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null, IReadOnlyList<RocketLook>? looks = null)
+        Scene scene, IReadOnlyList<LevelSceneData> levels, GameSettingsWrapper? settings = null, SkinsContent? skins = null, IReadOnlyList<RocketLook>? looks = null,
+        GeneratedLevels? generated = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(levels);
@@ -82,7 +83,7 @@ public static class MainSceneBuilder
 
         var levelSystemObject = scene.CreateObject("Level System");
         levelSystemObject.SetActive(false);
-        var levelSystem = levelSystemObject.AddComponent(new LevelSystem { levels = [.. levels] });
+        var levelSystem = levelSystemObject.AddComponent(new LevelSystem { levels = [.. levels], generatedLevels = generated });
 
         ui.ReadyGroup.SceneObject.AddComponent<StartPanel>();
         ShopUiBuilder.Wire(scene, ui, shop, resourceController, mainCamera);

@@ -16,7 +16,7 @@ public sealed class ShippedSettingsTests
     public ShippedSettingsTests() => _log.AddSink(_messages);
 
     [Fact]
-    public void Player_game_settings_hold_the_sequence_delays_and_reward()
+    public void Player_game_settings_hold_the_sequence_delays_and_reward_and_turn_generated_levels_on()
     {
         var settings = SettingsLoader.Load<PlayerGameSettings>(_content, PlayerGameSettings.ContentName, _log);
 
@@ -24,7 +24,8 @@ public sealed class ShippedSettingsTests
         Assert.Equal(
             (1f, 1f, 0.5f, 3f, 2f, 5),
             (settings.WinLevelDelay, settings.LoseLevelDelay, settings.StartMoveDelay, settings.WinLevelFirstDelay, settings.LoseLevelFirstDelay, settings.EnemyReward));
-        Assert.Equivalent(new PlayerGameSettings(), settings);
+        Assert.True(settings.GeneratedLevelsAfterHandMade);
+        Assert.Equivalent(new PlayerGameSettings { GeneratedLevelsAfterHandMade = true }, settings);
     }
 
     [Fact]

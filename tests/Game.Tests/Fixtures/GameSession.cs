@@ -16,14 +16,16 @@ internal sealed class GameSession
 {
     private const int MaxFramesToWait = 12_000;
 
-    public GameSession(PreferenceStore? preferences = null, string? contentFolder = null)
+    /// <param name="check">Proves generated levels; by default the game's balance check, run between frames so that a test's frames never race it.</param>
+    public GameSession(PreferenceStore? preferences = null, string? contentFolder = null, ILevelCandidateCheck? check = null)
     {
         // The sounds are made on workers: waiting here has every session register them on the
         // main scene's first frame, not at a moment a measurement might catch.
         GameSoundBank.WaitUntilRendered();
         World = new GameWorld(preferences);
         GameTexts.Of(World.Runtime).SystemLanguageNames = [StringTables.English];
-        Levels = GameScenes.Register(World.Runtime, new ContentCatalog(contentFolder ?? ShippedContent.Folder));
+        var content = new ContentCatalog(contentFolder ?? ShippedContent.Folder);
+        Levels = GameScenes.Register(World.Runtime, content, check ?? new BalanceCandidateCheck(content.RootFolder, onWorker: false));
     }
 
     public GameWorld World { get; }

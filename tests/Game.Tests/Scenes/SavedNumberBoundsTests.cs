@@ -71,7 +71,8 @@ public sealed class SavedNumberBoundsTests : ProcessStaticsTest
         var session = Boot();
 
         Assert.Equal(opened, session.LevelManager.Level);
-        Assert.Contains(session.LoadedScenes, name => name.StartsWith("level-", StringComparison.Ordinal));
+        // Past the hand-made levels the level opened is a generated one.
+        Assert.Contains(session.LoadedScenes, name => name.StartsWith(opened > session.Levels.Levels.Count ? GeneratedLevels.ScenePrefix : "level-", StringComparison.Ordinal));
         Assert.Empty(session.World.Errors);
     }
 

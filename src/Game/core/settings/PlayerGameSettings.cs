@@ -29,4 +29,10 @@ public sealed class PlayerGameSettings
     /// <summary>Coins earned for each enemy destroyed.</summary>
     [ContentRange(0, MaxEnemyReward)]
     public int EnemyReward = 5;
+
+    /// <summary>
+    /// Past the last hand-made level, play generated levels (each proved winnable) instead of
+    /// replaying the hand-made ones; off, the replay pool serves them.
+    /// </summary>
+    public bool GeneratedLevelsAfterHandMade;
 }

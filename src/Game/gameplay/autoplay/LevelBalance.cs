@@ -6,6 +6,12 @@ public sealed record LevelBalance(int Level, string Scene, IReadOnlyList<PlayerB
 {
     public PlayerBalance Of(BalancePlayer player) => Players.Single(p => p.Player == player);
 
+    /// <summary>How hard the level is without skill: the share of random steerers' plays lost.</summary>
+    public double RandomSteererLossRate => Of(BalancePlayer.RandomSteerer).LossRate;
+
+    /// <summary>How much steering the level asks of skill: the bot's mean corrections per play.</summary>
+    public double BotMeanCorrections => Of(BalancePlayer.Bot).MeanCorrections;
+
     /// <summary>What is wrong with the level, one line each; empty when it needs its player.</summary>
     public IReadOnlyList<string> Faults
     {

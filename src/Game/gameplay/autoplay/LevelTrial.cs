@@ -30,8 +30,11 @@ public static class LevelTrial
         _ => throw new ArgumentOutOfRangeException(nameof(player), player, "Not a balance player."),
     };
 
-    /// <summary>Plays level <paramref name="level"/> (1 or more) of <paramref name="content"/> with <paramref name="player"/>.</summary>
-    public static TrialResult Play(ContentCatalog content, int level, BalancePlayer player, int seed, Log? log = null)
+    /// <summary>
+    /// Plays level <paramref name="level"/> (1 or more) of <paramref name="content"/> with
+    /// <paramref name="player"/>; <paramref name="check"/> proves a generated level (by default as the game does, on this thread).
+    /// </summary>
+    public static TrialResult Play(ContentCatalog content, int level, BalancePlayer player, int seed, Log? log = null, ILevelCandidateCheck? check = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
@@ -39,10 +42,11 @@ public static class LevelTrial
         preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, level);
         var runtime = new Runtime(preferences, log ?? new Log());
         runtime.Random.Seed(seed);
-        GameScenes.Register(runtime, content);
+        GameScenes.Register(runtime, content, check ?? new BalanceCandidateCheck(content.RootFolder, onWorker: false));
         GameScenes.Start(runtime);
 
-        var host = new HeadlessHost(runtime) { AfterFrame = CreatePlayer(player, seed).AfterFrame };
+        var playing = CreatePlayer(player, seed);
+        var host = new HeadlessHost(runtime) { AfterFrame = playing.AfterFrame };
         var frames = new SharedRandom(unchecked((seed * 7919) + 17));
         var started = double.NaN;
         var coinsAtStart = 0;
@@ -72,7 +76,7 @@ public static class LevelTrial
         var flight = double.IsNaN(started) ? 0d : runtime.Time.UnscaledTotal - started;
         var earned = double.IsNaN(started) ? 0 : Coins(runtime) - coinsAtStart;
         runtime.Quit();
-        return new TrialResult(outcome, flight, earned);
+        return new TrialResult(outcome, flight, earned, playing.Corrections);
     }
 
     private static int Coins(Runtime runtime) => runtime.FindFirst<ResourceController>()?.Coins ?? 0;

@@ -8,4 +8,9 @@ public sealed record PlayerBalance(BalancePlayer Player, IReadOnlyList<TrialResu
     public double MeanFlightSeconds => Plays.Count == 0 ? 0d : Plays.Average(p => p.FlightSeconds);
 
     public double MeanCoins => Plays.Count == 0 ? 0d : Plays.Average(p => p.CoinsEarned);
+
+    /// <summary>The share of plays lost (a play with no result within the frames allowed is not lost).</summary>
+    public double LossRate => Plays.Count == 0 ? 0d : (double)Plays.Count(p => p.IsLost) / Plays.Count;
+
+    public double MeanCorrections => Plays.Count == 0 ? 0d : Plays.Average(p => p.Corrections);
 }

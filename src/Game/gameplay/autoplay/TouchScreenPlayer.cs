@@ -24,6 +24,7 @@ public abstract class TouchScreenPlayer
     private Vector2 _startTapOffset;
     private bool _pressed;
     private Vector2 _finger;
+    private int _dragDirection;
 
     protected TouchScreenPlayer(int? seed)
     {
@@ -40,6 +41,12 @@ public abstract class TouchScreenPlayer
     public int Wins { get; private set; }
 
     public int Losses { get; private set; }
+
+    /// <summary>
+    /// Steering corrections made while levels were playing: each new drag, and each time the
+    /// finger turns back across the screen within a drag (a move of less than a pixel turns nothing).
+    /// </summary>
+    public int Corrections { get; private set; }
 
     /// <summary>This player's own generator: its choices never draw from the game's.</summary>
     protected SharedRandom Random { get; }
@@ -101,6 +108,7 @@ public abstract class TouchScreenPlayer
 
     protected void Press(Runtime runtime, Vector2 position)
     {
+        CountCorrection(position);
         runtime.Input.Press(FingerId, position);
         _finger = position;
         _pressed = true;
@@ -113,6 +121,35 @@ public abstract class TouchScreenPlayer
             runtime.Input.Release(FingerId);
             _pressed = false;
         }
+    }
+
+    private void CountCorrection(Vector2 position)
+    {
+        if (_levels?.LevelState != LevelManager.LevelStateType.Playing)
+        {
+            return;
+        }
+
+        if (!_pressed)
+        {
+            Corrections++;
+            _dragDirection = 0;
+            return;
+        }
+
+        var moved = position.X - _finger.X;
+        if (MathF.Abs(moved) < 1f)
+        {
+            return;
+        }
+
+        var direction = Math.Sign(moved);
+        if (_dragDirection != 0 && direction != _dragDirection)
+        {
+            Corrections++;
+        }
+
+        _dragDirection = direction;
     }
 
     private void Count(LevelManager.LevelStateType state)
