@@ -30,7 +30,7 @@ public static class MainUiBuilder
         var shopButton = BuildShopButton(ready.Transform);
         var hint = BuildHint(root);
         var obstacleHint = BuildObstacleHint(root, hint);
-        var movingBlockHint = BuildMovingBlockHint(root, obstacleHint.SceneObject.GetComponent<UiGroup>()!);
+        var movingBlockHint = BuildMovingBlockHint(root, obstacleHint);
         var steerHand = BuildSteerHand(root);
         var (playing, pause) = BuildPlaying(root);
         var result = BuildResult(root);
@@ -161,10 +161,11 @@ public static class MainUiBuilder
     }
 
     /// <summary>In the obstacle hint's place, after it: the moving blocks come into view where the still ones do.</summary>
-    private static MovingBlockHint BuildMovingBlockHint(Transform root, UiGroup obstacleHint)
+    private static MovingBlockHint BuildMovingBlockHint(Transform root, ObstacleHint obstacleHint)
     {
         var group = HintPanel(root, "Moving Block Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, TextKeys.WatchMovingBlocks, 60f);
-        return group.SceneObject.AddComponent(new MovingBlockHint { SteeringHint = obstacleHint });
+        var obstacleGroup = obstacleHint.SceneObject.GetComponent<UiGroup>();
+        return group.SceneObject.AddComponent(new MovingBlockHint { SteeringHint = obstacleGroup, After = obstacleHint });
     }
 
     /// <summary>

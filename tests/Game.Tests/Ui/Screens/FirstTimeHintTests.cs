@@ -64,6 +64,23 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
         Assert.Equal(1, store.GetInt(MovingBlockHint.MOVING_BLOCK_HINT_PREFS_KEY));
     }
 
+    [Fact]
+    public void On_a_save_that_has_not_seen_the_obstacle_hint_the_moving_block_hint_comes_after_it_never_over_it()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Level", FirstLevelWithMovingBlocks);
+        var session = new FlightSession(preferences: store);
+        session.Boot();
+        session.StartAndFly();
+
+        session.Game.StepUntil(() =>
+        {
+            Assert.False(session.MovingBlockHintAlpha > 0f && session.ObstacleHintAlpha > 0f, "The two block hints showed at once");
+            return session.MovingBlockHintAlpha >= 1f;
+        });
+        Assert.True(session.ObstacleHint.IsDone, "The moving block hint showed before the obstacle hint");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
