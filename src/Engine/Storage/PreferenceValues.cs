@@ -6,7 +6,11 @@ namespace Aerowatch.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceValues
 {
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    // Room for a game's keys from the start: a key first set in play (the first win's) must not
+    // grow the table, which would allocate in a frame of steady play.
+    private const int InitialCapacity = 64;
+
+    private readonly Dictionary<string, PreferenceValue> _values = new(InitialCapacity, StringComparer.Ordinal);
 
     /// <summary>True when a value was set or deleted since the last <see cref="MarkSaved"/>.</summary>
     public bool HasChanges { get; private set; }

@@ -62,6 +62,18 @@ public sealed record LevelObstacle
     public required Color Color { get; init; }
 
     public bool Breakable { get; init; } = true;
+
+    /// <summary>
+    /// Points the obstacle moves through once the level starts, each given from <see cref="Position"/>;
+    /// it starts again from the first after the last. None keeps it still.
+    /// </summary>
+    [ContentCount(2, MaxPathPoints)]
+    [ContentRange(-Coordinate, Coordinate)]
+    public IReadOnlyList<Vector3>? Path { get; init; }
+
+    /// <summary>World units per second along <see cref="Path"/>.</summary>
+    [ContentRange(MinSpeed, MaxSpeed)]
+    public float Speed { get; init; } = 3f;
 }
 
 /// <summary>The finish area: its point, its camera, its characters and the target zone the aircraft aim at.</summary>

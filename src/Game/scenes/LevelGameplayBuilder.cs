@@ -6,6 +6,7 @@ using Aerowatch.Engine.Destruction;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
+using Aerowatch.Engine.Splines;
 using Tarvic.Core;
 using Tarvic.GameplayComponents;
 using static ModelParts;
@@ -111,7 +112,26 @@ public static class LevelGameplayBuilder
             var body = obstacle.Breakable ? obj.AddComponent(new FragmentableBody { FragmentCount = 12, Lifetime = 3f }) : null;
             ObstacleModel.AddBeacon(obj.Transform, obstacle.Size, body);
             LevelLook.StandOut(obj, MathF.Max(obstacle.Size.X, obstacle.Size.Z) * 0.7f);
+            if (obstacle.Path is { } path)
+            {
+                AddPath(obj, obstacle.Position, path, obstacle.Speed);
+            }
         }
+    }
+
+    private static void AddPath(SceneObject obstacle, Vector3 origin, IReadOnlyList<Vector3> offsets, float speed)
+    {
+        var points = new Vector3[offsets.Count];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = origin + offsets[i];
+        }
+
+        // Placing it on the path turns it along the path; it keeps the turn the level gives it.
+        var rotation = obstacle.Transform.Rotation;
+        obstacle.AddComponent(new SplineFollower()).Path = new SplinePath(points);
+        obstacle.Transform.Rotation = rotation;
+        obstacle.AddComponent(new MovingObstacle { Speed = speed });
     }
 
     private static Collider ColliderFor(LevelShape shape) => shape switch

@@ -3,7 +3,7 @@ using Aerowatch.Engine.Content;
 
 /// <summary>
 /// The rules a level file keeps beyond its syntax: the stated ranges and counts of its types
-/// (<see cref="ContentRules"/>), paths whose consecutive points are apart, each aircraft's
+/// (<see cref="ContentRules"/>), paths (the rocket's, the aircraft's, the moving obstacles') whose consecutive points are apart, each aircraft's
 /// marked point on its own path, and obstacles of the primitive shapes only (a house or a
 /// runway is scenery).
 /// </summary>
@@ -43,6 +43,11 @@ public static class LevelRules
 
         for (var i = 0; i < level.Obstacles.Count; i++)
         {
+            if (level.Obstacles[i].Path is { } path && FindCoincidence(path, $"$.obstacles[{i}].path") is { } pathFault)
+            {
+                return pathFault;
+            }
+
             if (level.Obstacles[i].Shape is LevelShape.House or LevelShape.Runway)
             {
                 return new ContentFault(

@@ -37,6 +37,9 @@ public sealed record MainUi
     /// <summary>The one-time hint about the obstacles.</summary>
     public required ObstacleHint ObstacleHint { get; init; }
 
+    /// <summary>The one-time hint about the blocks that move.</summary>
+    public required MovingBlockHint MovingBlockHint { get; init; }
+
     /// <summary>The first level's hand that shows the drag.</summary>
     public required SteerHand SteerHand { get; init; }
 

@@ -30,6 +30,7 @@ public static class MainUiBuilder
         var shopButton = BuildShopButton(ready.Transform);
         var hint = BuildHint(root);
         var obstacleHint = BuildObstacleHint(root, hint);
+        var movingBlockHint = BuildMovingBlockHint(root, obstacleHint);
         var steerHand = BuildSteerHand(root);
         var (playing, pause) = BuildPlaying(root);
         var result = BuildResult(root);
@@ -57,6 +58,7 @@ public static class MainUiBuilder
             PauseButton = pause,
             HintGroup = hint,
             ObstacleHint = obstacleHint,
+            MovingBlockHint = movingBlockHint,
             SteerHand = steerHand,
             PauseGroup = paused,
             ResumeButton = resume,
@@ -156,6 +158,14 @@ public static class MainUiBuilder
     {
         var group = HintPanel(root, "Obstacle Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, TextKeys.SteerAroundBlocks, 60f);
         return group.SceneObject.AddComponent(new ObstacleHint { SteeringHint = steeringHint });
+    }
+
+    /// <summary>In the obstacle hint's place, after it: the moving blocks come into view where the still ones do.</summary>
+    private static MovingBlockHint BuildMovingBlockHint(Transform root, ObstacleHint obstacleHint)
+    {
+        var group = HintPanel(root, "Moving Block Hint", Top, new Vector2(0f, -330f), new Vector2(0f, -200f), 840f, TextKeys.WatchMovingBlocks, 60f);
+        var obstacleGroup = obstacleHint.SceneObject.GetComponent<UiGroup>();
+        return group.SceneObject.AddComponent(new MovingBlockHint { SteeringHint = obstacleGroup, After = obstacleHint });
     }
 
     /// <summary>

@@ -80,10 +80,10 @@ internal sealed class GameSession
     /// <summary>Taps the middle of a button as the screen shows it now.</summary>
     public void Tap(UiButton button) => Tap(button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center);
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; returns the frames it took.</summary>
-    public int StepUntil(Func<bool> condition)
+    /// <summary>Steps frames until <paramref name="condition"/> holds, at most <paramref name="maxFrames"/>; returns the frames it took.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = MaxFramesToWait)
     {
-        for (var frame = 1; frame <= MaxFramesToWait; frame++)
+        for (var frame = 1; frame <= maxFrames; frame++)
         {
             World.Step();
             if (condition())
@@ -92,7 +92,7 @@ internal sealed class GameSession
             }
         }
 
-        throw new InvalidOperationException($"Still waiting after {MaxFramesToWait} frames: {string.Join(" | ", World.Errors)}");
+        throw new InvalidOperationException($"Still waiting after {maxFrames} frames: {string.Join(" | ", World.Errors)}");
     }
 
     public int StepUntilLevelLoaded() => StepUntil(() => LevelSystem.IsLevelLoad && !LoadingScreenShown);

@@ -11,6 +11,9 @@ namespace Aerowatch.Game.Tests.Scenes;
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class GameCycleTests : ProcessStaticsTest
 {
+    // A level's flight, its result screen and the loading of the next, with room to spare.
+    private const int FramesPerLevel = 2_400;
+
     [Fact]
     public void The_first_level_loads_directly_and_the_first_touch_starts_it()
     {
@@ -148,11 +151,13 @@ public sealed class GameCycleTests : ProcessStaticsTest
         var bot = new AutoPlayer();
         game.Boot();
         var levels = game.Levels.Levels.Count;
-        game.StepUntil(() =>
-        {
-            bot.AfterFrame(game.World.Runtime);
-            return bot.LevelsPlayed >= levels;
-        });
+        game.StepUntil(
+            () =>
+            {
+                bot.AfterFrame(game.World.Runtime);
+                return bot.LevelsPlayed >= levels;
+            },
+            maxFrames: levels * FramesPerLevel);
 
         Assert.Equal((levels, 0), (bot.Wins, bot.Losses));
         Assert.True(game.World.Runtime.FindFirst<ResourceController>()!.Coins > 50);

@@ -96,6 +96,9 @@ public sealed class LevelCatalogTests : IDisposable
         { Level(rocket: """ "rocket": { "launcher": [0, 0, 1e39], "path": [[0, 1, 0], [0, 2, 3]] } """), "$.rocket.launcher", "" },
         { Level(""" "aircraft": [{ "path": [[0, 1, 0], [0, 2, 3]], "segment": "first" }] """), "$.aircraft[0].segment", "" },
         { Level(""" "obstacles": [{ "shape": "house", "position": [0, 8, 20], "color": "#F57C00" }] """), "$.obstacles[0].shape", "obstacles are boxes, spheres, cylinders or cones" },
+        { Level(""" "obstacles": [{ "shape": "box", "position": [0, 8, 20], "color": "#F57C00", "path": [[0, 0, 0], [2, 0, 0], [2, 0, 0]] }] """), "$.obstacles[0].path[2]", "points 1 and 2 of the path" },
+        { Level(""" "obstacles": [{ "shape": "box", "position": [0, 8, 20], "color": "#F57C00", "path": [[0, 0, 0]] }] """), "$.obstacles[0].path", "" },
+        { Level(""" "obstacles": [{ "shape": "box", "position": [0, 8, 20], "color": "#F57C00", "path": [[0, 0, 0], [2, 0, 0]], "speed": 0 }] """), "$.obstacles[0].speed", "" },
         { """{ "view": """, "", "" },
     };
 

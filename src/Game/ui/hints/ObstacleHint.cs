@@ -1,4 +1,5 @@
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 
 /// <summary>
@@ -6,7 +7,7 @@ using Aerowatch.Engine.Ui;
 /// obstacle of the level is on the screen while the rocket flies, once the steering hint in
 /// the same place has faded.
 /// </summary>
-public sealed class ObstacleHint : OneTimeHint
+public class ObstacleHint : OneTimeHint
 {
     public const string OBSTACLE_HINT_PREFS_KEY = "ObstacleHintShown";
 
@@ -22,6 +23,9 @@ public sealed class ObstacleHint : OneTimeHint
     public UiGroup? SteeringHint { get; init; }
 
     protected override string PreferenceKey => OBSTACLE_HINT_PREFS_KEY;
+
+    /// <summary>Whether an obstacle of the level counts for this hint; every one does.</summary>
+    protected virtual bool Watches(SceneObject obstacle) => true;
 
     protected override bool ShouldShow()
     {
@@ -80,7 +84,7 @@ public sealed class ObstacleHint : OneTimeHint
         Runtime.FindAll(_renderers);
         foreach (var renderer in _renderers)
         {
-            if (renderer.SceneObject.CompareTag(PlayerCollisionController.ObstacleTag))
+            if (renderer.SceneObject.CompareTag(PlayerCollisionController.ObstacleTag) && Watches(renderer.SceneObject))
             {
                 _obstacles.Add(renderer);
             }

@@ -8,6 +8,7 @@ public static class TextKeys
     public const string TapToStart = "ready.tapToStart";
     public const string DragToSteer = "hint.dragToSteer";
     public const string SteerAroundBlocks = "hint.steerAroundBlocks";
+    public const string WatchMovingBlocks = "hint.watchMovingBlocks";
     public const string PauseTitle = "pause.title";
     public const string Resume = "pause.resume";
 

@@ -7,13 +7,16 @@ using Tarvic.Core;
 namespace Aerowatch.Game.Tests.Ui.Screens;
 
 /// <summary>
-/// The obstacle hint and the first level's hand, played through the touch screen: each shows on
+/// The obstacle hints and the first level's hand, played through the touch screen: each shows on
 /// a fresh save, goes when its job is done, and stays away on the same save after a restart.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class FirstTimeHintTests : ProcessStaticsTest
 {
     private const int FramesToShow = 300;
+
+    // The first shipped level with a block that moves.
+    private const int FirstLevelWithMovingBlocks = 12;
 
     [Fact]
     public void The_obstacle_hint_shows_for_a_few_seconds_once_then_never_again_on_that_save()
@@ -37,6 +40,45 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
         Assert.Equal(1, second.Levels.Level);
         second.StartAndFly();
         second.PlayOutWithout(() => second.ObstacleHintAlpha > 0f, "The obstacle hint showed again on the same save");
+    }
+
+    [Fact]
+    public void The_moving_block_hint_waits_for_a_level_whose_blocks_move_then_shows_once()
+    {
+        var still = new FlightSession();
+        still.Boot();
+        still.StartAndFly();
+        still.PlayOutWithout(() => still.MovingBlockHintAlpha > 0f, "The moving block hint showed on a level whose blocks stand still");
+
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Level", FirstLevelWithMovingBlocks);
+        store.SetInt(ObstacleHint.OBSTACLE_HINT_PREFS_KEY, 1);
+        var moving = new FlightSession(preferences: store);
+        moving.Boot();
+        moving.StartAndFly();
+        moving.Game.StepUntil(() => moving.MovingBlockHintAlpha >= 1f);
+        Assert.Equal(0f, moving.ObstacleHintAlpha);
+        moving.Game.StepUntil(() => moving.MovingBlockHintAlpha <= 0f);
+        moving.PlayOutWithout(() => moving.MovingBlockHintAlpha > 0f, "The moving block hint came back in the level it was shown in");
+        moving.Runtime.Quit();
+        Assert.Equal(1, store.GetInt(MovingBlockHint.MOVING_BLOCK_HINT_PREFS_KEY));
+    }
+
+    [Fact]
+    public void On_a_save_that_has_not_seen_the_obstacle_hint_the_moving_block_hint_comes_after_it_never_over_it()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Level", FirstLevelWithMovingBlocks);
+        var session = new FlightSession(preferences: store);
+        session.Boot();
+        session.StartAndFly();
+
+        session.Game.StepUntil(() =>
+        {
+            Assert.False(session.MovingBlockHintAlpha > 0f && session.ObstacleHintAlpha > 0f, "The two block hints showed at once");
+            return session.MovingBlockHintAlpha >= 1f;
+        });
+        Assert.True(session.ObstacleHint.IsDone, "The moving block hint showed before the obstacle hint");
     }
 
     [Theory]

@@ -38,6 +38,8 @@ internal sealed class FlightSession
 
     public float ObstacleHintAlpha => Game.Ui.Alpha("Obstacle Hint");
 
+    public float MovingBlockHintAlpha => Game.Ui.Alpha("Moving Block Hint");
+
     public bool LevelOver => Levels.LevelState is LevelManager.LevelStateType.Won or LevelManager.LevelStateType.Lost;
 
     public void Boot() => Game.Boot();
