@@ -6,9 +6,10 @@ using Aerowatch.Game.Tests.Fixtures;
 namespace Aerowatch.Game.Tests.Level;
 
 /// <summary>
-/// A level may allocate while it loads, not while it is played: level 1 as it ships, from the
-/// launch through the rocket's flight past its aircraft (which the unsteered rocket overtakes,
-/// so it leaves play without a hit) and the win sequence up to the result screen, costs no
+/// A level may allocate while it loads, not while it is played: level 1 as it ships with a pair
+/// of blocks added, from the launch through the rocket's flight past its aircraft (which the
+/// unsteered rocket overtakes, so it leaves play without a hit) with the blocks in view (their
+/// beacons blink, the obstacle hint shows) and the win sequence up to the result screen, costs no
 /// managed allocation on any frame, counting the draw lists the window builds after it and the
 /// audio it ticks (the sounds registered before, as a player's game has them by then). A hit
 /// copies its text pop-up and coin icons from their templates, which are not pooled.
@@ -16,6 +17,15 @@ namespace Aerowatch.Game.Tests.Level;
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
 {
+    // Level 1 teaches the steer alone, with no block; these stand on its flight line past the
+    // point where the rocket, fired at once, overtakes the aircraft, so the win comes before them.
+    private const string Blocks = """
+        [
+          {"shape": "box", "position": [0, 8, 45], "size": [1.4, 1.4, 1.4], "color": "#F57C00"},
+          {"shape": "box", "position": [-1.6, 8, 45], "size": [1.4, 1.4, 1.4], "color": "#F57C00"}
+        ]
+        """;
+
     private const int WarmupFrames = 60;
     private const int MaxFrames = 2_400;
 
@@ -25,7 +35,9 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
     [Fact]
     public void The_launch_the_flight_past_the_aircraft_and_the_win_allocate_nothing()
     {
-        var session = new GameSession();
+        using var content = new ContentCopy();
+        content.Set("levels/level-01.json", "obstacles", Blocks);
+        var session = new GameSession(contentFolder: content.Root);
         session.Boot();
         var runtime = session.World.Runtime;
         var mixer = AudioMixer.Of(runtime);
@@ -53,6 +65,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
         var allocating = new List<string>();
         var downAt = -1;
         var wonAt = -1;
+        var hintShown = false;
         for (var frame = 1; frame <= MaxFrames && (wonAt < 0 || frame - wonAt <= FramesAfterWin); frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -61,6 +74,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
             UiDrawList.Build(runtime);
             mixer.Tick();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            hintShown |= session.Ui.Alpha("Obstacle Hint") > 0f;
             if (downAt < 0 && AnyDown(aircraft))
             {
                 downAt = frame;
@@ -79,6 +93,7 @@ public sealed class LevelInPlayAllocationTests : ProcessStaticsTest
 
         Assert.True(downAt > 0, $"No aircraft left play in {MaxFrames} frames.");
         Assert.True(wonAt > downAt, $"Level 1 was not won in {MaxFrames} frames after its aircraft left play at frame {downAt}.");
+        Assert.True(hintShown, "The obstacle hint did not show in the frames watched.");
         Assert.Equal(1, analytics.Finishes);
         Assert.Empty(allocating);
         Assert.Empty(session.World.Errors);

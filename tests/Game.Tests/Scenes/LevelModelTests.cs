@@ -35,7 +35,8 @@ public sealed class LevelModelTests : ProcessStaticsTest
     [Fact]
     public void An_obstacle_light_blinks_and_goes_out_when_the_obstacle_breaks()
     {
-        var scene = LoadLevel("level-01");
+        // The first level with a block: the one the player learns to steer around.
+        var scene = LoadLevel("level-03");
         var obstacle = Objects(scene).First(o => o.Tag == PlayerCollisionController.ObstacleTag);
         var beacon = obstacle.GetComponentsInChildren<BeaconBlink>().Single();
         var light = beacon.SceneObject.GetComponent<MeshRenderer>()!;
@@ -56,7 +57,8 @@ public sealed class LevelModelTests : ProcessStaticsTest
     [Fact]
     public void Only_the_aircraft_that_fires_the_rocket_carries_the_arrow_and_the_arrow_bobs_over_it()
     {
-        var scene = LoadLevel("level-02");
+        // The first level with two aircraft, one of them marked: the lessons before it have one each.
+        var scene = LoadLevel("level-06");
         var aircraft = Components<EnemyBehaviour>(scene);
         var marked = aircraft.Single(a => a.IsCallBackCall);
         Assert.Empty(aircraft.Single(a => !a.IsCallBackCall).SceneObject.GetComponentsInChildren<MarkedAircraftArrow>());

@@ -10,8 +10,9 @@ namespace Aerowatch.Game.Tests.Gameplay.Balance;
 public sealed class ChaserTests : ProcessStaticsTest
 {
     [Theory]
-    [InlineData(3)]
+    // The first two levels with a chaser; the lessons before them have one aircraft ahead each.
     [InlineData(5)]
+    [InlineData(9)]
     public void A_chaser_stays_in_play_until_it_has_overtaken_the_rocket(int levelNumber)
     {
         var preferences = new MemoryPreferenceStore();

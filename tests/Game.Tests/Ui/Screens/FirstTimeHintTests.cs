@@ -18,11 +18,16 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
     // The first shipped level with a block that moves.
     private const int FirstLevelWithMovingBlocks = 12;
 
+    // The first shipped level with a block, where a new player meets the obstacle hint; its one block stands still.
+    private const int FirstLevelWithBlocks = 3;
+
     [Fact]
     public void The_obstacle_hint_shows_for_a_few_seconds_once_then_never_again_on_that_save()
     {
         using var folder = new TempFolder();
-        var first = new FlightSession(preferences: Store(folder));
+        var save = Store(folder);
+        save.SetInt(LevelTracker.LEVEL_PREFS_KEY, FirstLevelWithBlocks);
+        var first = new FlightSession(preferences: save);
         first.Boot();
         first.StartAndFly();
 
@@ -37,7 +42,7 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
 
         var second = new FlightSession(preferences: Store(folder));
         second.Boot();
-        Assert.Equal(1, second.Levels.Level);
+        Assert.Equal(FirstLevelWithBlocks, second.Levels.Level);
         second.StartAndFly();
         second.PlayOutWithout(() => second.ObstacleHintAlpha > 0f, "The obstacle hint showed again on the same save");
     }
@@ -45,7 +50,9 @@ public sealed class FirstTimeHintTests : ProcessStaticsTest
     [Fact]
     public void The_moving_block_hint_waits_for_a_level_whose_blocks_move_then_shows_once()
     {
-        var still = new FlightSession();
+        var stillBlocks = new MemoryPreferenceStore();
+        stillBlocks.SetInt(LevelTracker.LEVEL_PREFS_KEY, FirstLevelWithBlocks);
+        var still = new FlightSession(preferences: stillBlocks);
         still.Boot();
         still.StartAndFly();
         still.PlayOutWithout(() => still.MovingBlockHintAlpha > 0f, "The moving block hint showed on a level whose blocks stand still");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Rendering;
+using Aerowatch.Engine.Storage;
 using Aerowatch.Engine.Ui;
 using Aerowatch.Game.Tests.Fixtures;
 using Tarvic.Core;
@@ -17,10 +18,14 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
     /// <summary>Smallest text, in pixels, that the game draws on any of these screens.</summary>
     private const float MinTextPixels = 10f;
 
+    // The first shipped level with a block, where the obstacle hint shows on a fresh save; the hand shows on level 1 only.
+    private const int FirstLevelWithBlocks = 3;
+
     // What each state must show, by a piece of the text it draws.
     private static readonly Dictionary<string, string[]> Needed = new()
     {
         ["ready"] = ["Tap to start", "50", "1", "2", "$"],
+        ["steering"] = ["II", "50"],
         ["flying"] = ["II", "50", "Steer around the blocks!"],
         ["paused"] = ["Paused", "Resume"],
         ["won"] = ["Level 1", "Continue", "%"],
@@ -50,7 +55,7 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
     [MemberData(nameof(ScreensAndStates))]
     public void Every_screen_stays_inside_the_window_and_readable(int width, int height, string state)
     {
-        var session = new FlightSession(width, height);
+        var session = state == "flying" ? AtFirstLevelWithBlocks(width, height) : new FlightSession(width, height);
         Reach(session, state);
 
         var commands = session.VisibleCommands();
@@ -100,9 +105,12 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
         }
 
         CheckRocketInSight(session, faults, "Hint", "Start Hint");
-        session.StartAndFly();
-        session.Game.StepUntil(() => session.ObstacleHintAlpha >= 1f && session.HandAlpha >= 1f);
-        CheckRocketInSight(session, faults, "Obstacle Hint", "Steer Hand");
+        Reach(session, "steering", booted: true);
+        CheckRocketInSight(session, faults, "Steer Hand");
+
+        var blocks = AtFirstLevelWithBlocks(width, height);
+        Reach(blocks, "flying");
+        CheckRocketInSight(blocks, faults, "Obstacle Hint");
         Assert.True(faults.Count == 0, $"{width} x {height}:\n{string.Join("\n", faults)}");
     }
 
@@ -156,7 +164,14 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
     private static ScreenRect RectNamed(FlightSession session, string name) =>
         session.Runtime.FindAll<UiRect>(includeInactive: true).First(r => r.Name == name).ScreenRect;
 
-    private static void Reach(FlightSession session, string state)
+    private static FlightSession AtFirstLevelWithBlocks(int width, int height)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(LevelTracker.LEVEL_PREFS_KEY, FirstLevelWithBlocks);
+        return new FlightSession(width, height, store);
+    }
+
+    private static void Reach(FlightSession session, string state, bool booted = false)
     {
         var game = session.Game;
         if (state == "loading")
@@ -167,7 +182,11 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
             return;
         }
 
-        session.Boot();
+        if (!booted)
+        {
+            session.Boot();
+        }
+
         switch (state)
         {
             case "ready":
@@ -177,9 +196,13 @@ public sealed class HudOnEveryScreenTests : ProcessStaticsTest
                 session.Runtime.FindFirst<DebugConsole>(includeInactive: true)!.Toggle();
                 game.World.Step();
                 break;
+            case "steering":
+                session.StartAndFly();
+                game.StepUntil(() => session.HandAlpha >= 1f);
+                break;
             case "flying":
                 session.StartAndFly();
-                game.StepUntil(() => session.ObstacleHintAlpha >= 1f && session.HandAlpha >= 1f);
+                game.StepUntil(() => session.ObstacleHintAlpha >= 1f);
                 break;
             case "paused":
                 session.StartAndFly();
