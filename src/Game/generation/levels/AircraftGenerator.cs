@@ -41,14 +41,14 @@ public sealed class AircraftGenerator : IGenerator<LevelAircraft, AircraftKind>
         var side = i % 2 == 0 ? _firstSide : -_firstSide;
         var join = _positioner.Place(new AircraftPositioner.Data(i, side));
         var wide = side * (14f + (1.5f * i));
-        var leave = join with { Y = 8f, Z = join.Z + 28f };
+        var leave = join with { X = inValue.Crosses ? -join.X : join.X, Y = 8f, Z = join.Z + 28f };
         List<Vector3> path = [new(wide, 4.5f, -32f + (1f * i)), new(wide * 0.75f, 4f, -12f), join];
         if (inValue.Sway > 0f)
         {
             path.Add(new Vector3(join.X + (side * inValue.Sway), 8.15f, join.Z + 14f));
         }
 
-        path.AddRange([leave, new Vector3(join.X * 0.5f, 7f, 66f), Target]);
+        path.AddRange([leave, new Vector3(leave.X * 0.5f, 7f, 66f), Target]);
         var aircraft = new LevelAircraft
         {
             Path = path,

@@ -9,11 +9,11 @@ public sealed record GeneratedPieceTables(
     ObstacleKind FirstObstacle,
     IReadOnlyList<ObstacleKind> Obstacles)
 {
-    /// <summary>Generated levels before weaving aircraft and sliding blocks join the tables.</summary>
+    /// <summary>Generated levels before weaving and crossing aircraft and sliding blocks join the tables.</summary>
     public const int PlainLevels = 5;
 
     /// <summary>
-    /// The shipped tables: plain pieces for the first few generated levels, then weaving aircraft
+    /// The shipped tables: plain pieces for the first few generated levels, then weaving and crossing aircraft
     /// and sliding blocks beside them. The first of each stays plain, so the rocket is fired
     /// steadily and a rocket that never steers still meets a block.
     /// </summary>
@@ -24,7 +24,7 @@ public sealed record GeneratedPieceTables(
             ? new GeneratedPieceTables(AircraftKind.Straight, [AircraftKind.Straight], ObstacleKind.Still, [ObstacleKind.Still])
             : new GeneratedPieceTables(
                 AircraftKind.Straight,
-                [AircraftKind.Straight, AircraftKind.Weaving],
+                [AircraftKind.Straight, AircraftKind.Weaving, AircraftKind.Crossing],
                 ObstacleKind.Still,
                 [ObstacleKind.Still, ObstacleKind.Sliding]);
     }

@@ -53,7 +53,7 @@ public sealed class GeneratedLevelRuleTests : ProcessStaticsTest
     {
         "shipped" => GeneratedPieceTables.For(generatedIndex),
         "blocks sliding by less than a path's point spacing" => new(AircraftKind.Straight, [AircraftKind.Straight], ObstacleKind.Still, [new ObstacleKind("shaking", 0.0001f)]),
-        _ => new(AircraftKind.Straight, [new AircraftKind("lost", 20_000f)], ObstacleKind.Still, [ObstacleKind.Still]),
+        _ => new(AircraftKind.Straight, [new AircraftKind("lost", 20_000f, crosses: false)], ObstacleKind.Still, [ObstacleKind.Still]),
     };
 
     private static Runtime Runtime() => new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log())).Runtime;
