@@ -9,11 +9,15 @@ using Tarvic.Core;
 /// Checks a content folder the way the game reads it: the settings (the camera fitting too,
 /// which play does not read), the string tables (each with English's keys), the skins, the shop's
 /// rocket looks (read as the scenes are registered) and every level file, each level also built as a scene on the headless host, so that a fault only the
-/// scene's construction finds (a path of one point, a marked point off the path) shows too.
+/// scene's construction finds (a path of one point, a marked point off the path) shows too; and,
+/// when the content plays generated levels, every candidate of the first generated ones against the level rules.
 /// Every problem goes to the log given as an error or a warning; nothing is changed.
 /// </summary>
 public static class ContentValidator
 {
+    /// <summary>Generated levels held to the level rules, every candidate of each, when the content plays generated levels.</summary>
+    public const int CheckedGeneratedLevels = 10;
+
     private const int FramesPerLoad = 5;
 
     /// <summary>Checks <paramref name="content"/>; returns the names of the levels it read.</summary>
@@ -49,6 +53,11 @@ public static class ContentValidator
                 runtime.Scenes.UnloadAsync(scene);
                 host.Step();
             }
+        }
+
+        foreach (var fault in levels.Generated?.RuleFaults(CheckedGeneratedLevels, GeneratedPieceTables.For) ?? [])
+        {
+            log.Error(fault);
         }
 
         return [.. levels.Levels.Select(l => l.SceneName)];

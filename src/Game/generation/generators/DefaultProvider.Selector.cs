@@ -15,7 +15,7 @@ public sealed partial class DefaultProvider
 
         public int pieceNumber = 1;
 
-        private readonly List<PieceWithDistance> candidates = [];
+        private readonly List<PieceWithDistance<SceneObject>> candidates = [];
         private Action? followLevelChanges;
 
         private DefaultProvider Owner => provider as DefaultProvider ?? throw new InvalidOperationException(
@@ -99,7 +99,7 @@ public sealed partial class DefaultProvider
 
         private void Decide(DefaultProvider owner, int number, SharedRandom random)
         {
-            PieceCandidates.Gather(candidates, owner.specialPieces, owner.pieces, owner.occurrency, number, owner);
+            PieceCandidates.Gather(candidates, PieceCandidates.Applying(owner.specialPieces, number), owner.pieces, owner.occurrency, number, owner);
             candidates.Sort(LongestAgoFirst);
             var count = candidates.Count;
             var r = candidates[count - 1].Distance != 0
@@ -122,7 +122,7 @@ public sealed partial class DefaultProvider
         }
 
         // Greatest distance first; equal distances keep their list order, so a seed replays its choices.
-        private static int LongestAgoFirst(PieceWithDistance a, PieceWithDistance b) =>
+        private static int LongestAgoFirst(PieceWithDistance<SceneObject> a, PieceWithDistance<SceneObject> b) =>
             a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Index.CompareTo(b.Index);
     }
 }

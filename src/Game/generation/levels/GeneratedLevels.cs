@@ -100,6 +100,33 @@ public sealed class GeneratedLevels
         return null;
     }
 
+    /// <summary>
+    /// The level rules' faults of every candidate of the first <paramref name="levels"/> generated
+    /// levels, their pieces chosen from <paramref name="tables"/> (by generated level, from 1), one
+    /// message each: what a hand-made file is held to once read, without the balance check.
+    /// </summary>
+    public IEnumerable<string> RuleFaults(int levels, Func<int, GeneratedPieceTables> tables)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        for (var level = _handMade.Count + 1; level <= _handMade.Count + levels; level++)
+        {
+            // Without a readable hand-made level there is no setting to lend; those faults are reported already.
+            if (SettingOf(level) is not { } setting)
+            {
+                yield break;
+            }
+
+            for (var attempt = 0; attempt < MaxAttempts; attempt++)
+            {
+                var candidate = GeneratedLevelBuilder.Build(setting, level, _handMade.Count, attempt, tables(level - _handMade.Count));
+                if (LevelRules.FindFault(candidate) is { } fault)
+                {
+                    yield return $"Generated level {level}, candidate {attempt + 1}, at {fault.JsonPath}: {fault.Fault}";
+                }
+            }
+        }
+    }
+
     internal void RegisterScene(Runtime runtime, int level, LevelFile file) =>
         runtime.Scenes.Register(new SceneDefinition(
             FirstBuildIndex + level,

@@ -71,7 +71,7 @@ public abstract class GenerationManager<TSelf, TProvider, TGenerator, TGeneratio
 
     public void Clear(object obj) => Generator.Clear(obj);
 
-    protected TGenerationResult InlineGenerate() => Generator.Generate(Provider.Provide());
+    protected TGenerationResult InlineGenerate() => GenerationStep.Next(Provider, Generator);
 
     protected override void OnCreate() => generator = SceneObject.GetComponentInChildren<TGenerator>();
 }

@@ -16,7 +16,7 @@ public sealed partial class LevelProvider
 
         public RandomState randomState;
 
-        private readonly List<PieceWithDistance> candidates = [];
+        private readonly List<PieceWithDistance<SceneObject>> candidates = [];
 
         private LevelProvider Owner => provider ?? throw new InvalidOperationException(
             "The level selector has no provider: it is initialised with one before it selects.");
@@ -82,20 +82,10 @@ public sealed partial class LevelProvider
 
         private void Decide(LevelProvider owner, int level, SharedRandom random)
         {
-            PieceCandidates.Gather(candidates, owner.specialLevels, owner.levels, owner.occurrency, level, owner);
-            candidates.Sort(LongestAgoFirst);
-            var count = candidates.Count;
-            var last = candidates[count - 1];
-
-            // Every candidate played before: a random one of the half played longest ago.
-            // Otherwise the last entry, which is the first listed of those never played.
-            var chosen = last.Distance != 0 ? candidates[random.Range(0, count / 2)].Template : last.Template;
+            PieceCandidates.Gather(candidates, PieceCandidates.Applying(owner.specialLevels, level), owner.levels, owner.occurrency, level, owner);
+            var chosen = LevelPieceRule.Choose(candidates, random);
             owner.occurrency[chosen] = level;
             owner.map[level] = chosen;
         }
-
-        // Greatest distance first; equal distances by list position, greatest first.
-        private static int LongestAgoFirst(PieceWithDistance a, PieceWithDistance b) =>
-            a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : b.Index.CompareTo(a.Index);
     }
 }

@@ -2,7 +2,7 @@ using Aerowatch.Engine.Scenes;
 
 namespace Tarvic.Core;
 
-/// <summary>The candidates of one decision, shared by the level and the default selection.</summary>
+/// <summary>The candidates of one decision, shared by the level, the default and the generated-level selection.</summary>
 internal static class PieceCandidates
 {
     /// <summary>
@@ -10,21 +10,19 @@ internal static class PieceCandidates
     /// its distance: the special pieces that apply there, in list order, or else every regular
     /// piece. The distance is the number minus the one at which the piece was last chosen, 0 if never.
     /// </summary>
-    public static void Gather(
-        List<PieceWithDistance> candidates,
-        List<SpecialPiece> specialPieces,
-        List<SceneObject> regularPieces,
-        Dictionary<SceneObject, int> lastChosenAt,
+    public static void Gather<TPiece>(
+        List<PieceWithDistance<TPiece>> candidates,
+        IEnumerable<TPiece?> specialPiecesApplying,
+        IReadOnlyList<TPiece> regularPieces,
+        Dictionary<TPiece, int> lastChosenAt,
         int number,
-        Component owner)
+        object owner)
+        where TPiece : class
     {
         candidates.Clear();
-        foreach (var special in specialPieces)
+        foreach (var special in specialPiecesApplying)
         {
-            if (special.AppliesAt(number))
-            {
-                Add(candidates, special.Template, lastChosenAt, number, owner);
-            }
+            Add(candidates, special, lastChosenAt, number, owner);
         }
 
         if (candidates.Count > 0)
@@ -44,7 +42,12 @@ internal static class PieceCandidates
         }
     }
 
-    private static void Add(List<PieceWithDistance> candidates, SceneObject? template, Dictionary<SceneObject, int> lastChosenAt, int number, Component owner)
+    /// <summary>The templates of the special pieces that are candidates at <paramref name="number"/>, in list order.</summary>
+    public static IEnumerable<SceneObject?> Applying(List<SpecialPiece> specialPieces, int number) =>
+        specialPieces.Where(special => special.AppliesAt(number)).Select(special => special.Template);
+
+    private static void Add<TPiece>(List<PieceWithDistance<TPiece>> candidates, TPiece? template, Dictionary<TPiece, int> lastChosenAt, int number, object owner)
+        where TPiece : class
     {
         var index = candidates.Count;
         if (template is null)
@@ -53,6 +56,6 @@ internal static class PieceCandidates
         }
 
         var distance = lastChosenAt.TryGetValue(template, out var chosenAt) ? number - chosenAt : 0;
-        candidates.Add(new PieceWithDistance(template, index, distance));
+        candidates.Add(new PieceWithDistance<TPiece>(template, index, distance));
     }
 }
