@@ -13,7 +13,7 @@ using System.Runtime.Loader;
 /// </summary>
 public sealed class BalanceCandidateCheck(string contentRoot, bool onWorker = true) : ILevelCandidateCheck
 {
-    public const int Seeds = 5;
+    public const int Seeds = 8;
 
     private static readonly ConcurrentDictionary<(string Root, int Level, int Attempt), bool> Verdicts = new();
     private static readonly Lazy<MethodInfo> IsolatedVerdict = new(LoadIsolated);
