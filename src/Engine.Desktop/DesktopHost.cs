@@ -33,6 +33,16 @@ public sealed class DesktopHost
         (Key.L, KeyboardKey.L),
         (Key.F12, KeyboardKey.F12),
         (Key.Backquote, KeyboardKey.Grave),
+        (Key.F2, KeyboardKey.F2),
+        (Key.F3, KeyboardKey.F3),
+        (Key.F4, KeyboardKey.F4),
+        (Key.F5, KeyboardKey.F5),
+        (Key.S, KeyboardKey.S),
+        (Key.Z, KeyboardKey.Z),
+        (Key.Insert, KeyboardKey.Insert),
+        (Key.Delete, KeyboardKey.Delete),
+        (Key.Control, KeyboardKey.LeftControl),
+        (Key.Control, KeyboardKey.RightControl),
     ];
 
     private readonly Runtime _runtime;
@@ -301,9 +311,22 @@ public sealed class DesktopHost
             }
         }
 
-        foreach (var (key, raylibKey) in KeyMap)
+        // Keys reached by two window keys (either control) are held while either is.
+        for (var i = 0; i < KeyMap.Length; i++)
         {
-            keyboard.Set(key, Raylib.IsKeyDown(raylibKey));
+            var key = KeyMap[i].Key;
+            if (i > 0 && KeyMap[i - 1].Key == key)
+            {
+                continue;
+            }
+
+            bool down = Raylib.IsKeyDown(KeyMap[i].RaylibKey);
+            for (var j = i + 1; j < KeyMap.Length && KeyMap[j].Key == key; j++)
+            {
+                down = down || Raylib.IsKeyDown(KeyMap[j].RaylibKey);
+            }
+
+            keyboard.Set(key, down);
         }
     }
 

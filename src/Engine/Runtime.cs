@@ -1,3 +1,4 @@
+using Aerowatch.Engine.Debugging;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
@@ -49,6 +50,9 @@ public sealed partial class Runtime
 
     /// <summary>Keys held and pressed, where the platform has a keyboard.</summary>
     public KeyboardInput Keyboard { get; } = new();
+
+    /// <summary>World-space debug lines and shapes, drawn over the scene by the window; off until the authoring view is.</summary>
+    public DebugDraw DebugDraw { get; } = new();
 
     /// <summary>Game pads by slot, where the platform has any.</summary>
     public GamepadInput Gamepads { get; } = new();
@@ -114,6 +118,7 @@ public sealed partial class Runtime
     public void RunFrame(float unscaledDeltaSeconds)
     {
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
+        DebugDraw.BeginFrame(Time.UnscaledTotal);
         Input.BeginFrame();
         Keyboard.BeginFrame();
         Gamepads.BeginFrame();

@@ -14,4 +14,15 @@ public enum Key
     L,
     F12,
     Backquote,
+    F2,
+    F3,
+    F4,
+    F5,
+    S,
+    Z,
+    Insert,
+    Delete,
+
+    /// <summary>Either control key.</summary>
+    Control,
 }
