@@ -10,8 +10,9 @@ namespace Tarvic.Assistance;
 /// itself. A listener that throws does not stop the others: the fault is reported to the run in
 /// progress (<see cref="ProcessStatics.Run"/>) the way a hook's fault is, or, outside a run,
 /// the first fault is thrown again once every listener has run. Like any subscriber list, the
-/// listeners are not carried into a copy of the object. Raising allocates nothing while the
-/// listeners stay the same.
+/// listeners are not carried into a copy of the object; an event type is marked serializable,
+/// as the ones here are, so that a copy gets an event of its own rather than sharing this one.
+/// Raising allocates nothing while the listeners stay the same.
 /// </summary>
 public abstract class SceneEvent<T>
 {
