@@ -57,12 +57,12 @@ internal sealed class Renderer : IDisposable
         if (RenderScale < 1f)
         {
             _scaled.Begin(RenderScale, renderList.ScreenWidth, renderList.ScreenHeight);
-            _scene.Draw(renderList, nudge);
+            _scene.Draw(renderList, nudge, runtime.DebugDraw.Shapes);
             _scaled.End(renderList.ScreenWidth, renderList.ScreenHeight);
         }
         else
         {
-            _scene.Draw(renderList, nudge);
+            _scene.Draw(renderList, nudge, runtime.DebugDraw.Shapes);
         }
 
         _indicators.Draw(runtime, nudge);

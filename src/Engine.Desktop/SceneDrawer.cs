@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Debugging;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Rendering;
 using Raylib_cs;
@@ -26,6 +27,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
     private readonly Texture2D _softDot;
     private readonly BlobShadowPass _blobShadows;
     private readonly ShadowMapPass _shadowMap;
+    private readonly DebugShapePass _debugShapes = new();
     private bool _shadowed;
     private int _frame;
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[256];
@@ -48,8 +50,11 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
         _blobShadows = new BlobShadowPass(_softDot);
     }
 
-    /// <summary>Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a haptic nudge.</summary>
-    public void Draw(RenderList list, Vector2 offsetPixels)
+    /// <summary>
+    /// Draws the view, shifted on screen by <paramref name="offsetPixels"/> (x right, y up) for a
+    /// haptic nudge, with <paramref name="debugShapes"/> over the scene.
+    /// </summary>
+    public void Draw(RenderList list, Vector2 offsetPixels, IReadOnlyList<DebugShape> debugShapes)
     {
         _meshes.NextFrame();
         Raylib.ClearBackground(ToWindowColor(list.Background));
@@ -76,6 +81,7 @@ internal sealed unsafe partial class SceneDrawer : IDisposable
             DrawTrails(list);
             DrawParticles(list);
             DrawSprites(list);
+            _debugShapes.Draw(debugShapes);
 
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();

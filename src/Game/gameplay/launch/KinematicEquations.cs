@@ -1,15 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Aerowatch.Engine.Debugging;
+using Aerowatch.Engine.Rendering;
 
 namespace Tarvic.Core;
 
 /// <summary>
 /// Ballistic launches under constant gravity along the world's up axis: the velocity that
 /// throws a body from a start point over an apex of a given height onto a landing point, and
-/// the time the flight takes.
+/// the time the flight takes, and the arc drawn as debug lines for the authoring view.
 /// </summary>
 public static class KinematicEquations
 {
+    private static readonly Color PathColor = Color.Yellow;
+
     /// <summary>A launch: the velocity to start with and the seconds until the landing point is reached.</summary>
     public readonly struct LaunchData
     {
@@ -79,6 +83,54 @@ public static class KinematicEquations
         }
 
         return new LaunchData(velocity, time);
+    }
+
+    /// <summary>
+    /// Draws the arc of <paramref name="launchData"/> from <paramref name="origin"/> into the
+    /// debug drawing of the run in progress (<see cref="ProcessStatics.Run"/>), which shows only
+    /// while the authoring view is on. Outside a run there is nothing to draw into, so, as with the
+    /// debug drawing off, nothing is drawn; code that has a runtime at hand passes its
+    /// <c>DebugDraw</c> to the other overload.
+    /// </summary>
+    public static void DrawPath(LaunchData launchData, Vector3 origin, float gravity, int resolution)
+    {
+        CheckResolution(resolution);
+        if (ProcessStatics.Run is { } run)
+        {
+            DrawPath(run.DebugDraw, launchData, origin, gravity, resolution);
+        }
+    }
+
+    /// <summary>
+    /// Draws the arc of <paramref name="launchData"/> from <paramref name="origin"/> as
+    /// <paramref name="resolution"/> straight lines at even steps of flight time, the first
+    /// from the origin, the last ending where the flight lands.
+    /// </summary>
+    public static void DrawPath(DebugDraw draw, LaunchData launchData, Vector3 origin, float gravity, int resolution)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        CheckResolution(resolution);
+        if (!draw.Enabled)
+        {
+            return;
+        }
+
+        var previous = origin;
+        for (var i = 1; i <= resolution; i++)
+        {
+            var time = launchData.TimeToTarget * i / resolution;
+            var point = origin + (launchData.InitialVelocity * time) + (new Vector3(0f, gravity, 0f) * (time * time / 2f));
+            draw.Line(previous, point, PathColor);
+            previous = point;
+        }
+    }
+
+    private static void CheckResolution(int resolution)
+    {
+        if (resolution < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(resolution), resolution, $"A launch arc is drawn with 1 segment or more, not {resolution}.");
+        }
     }
 
     private static void CheckFinite(Vector3 point, string name)
