@@ -1,3 +1,5 @@
+using System.Reflection;
+using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Splines;
 
@@ -56,11 +58,11 @@ public sealed class EditedLevel
             throw new InvalidOperationException("The level scene lacks the rocket, an aircraft or an obstacle its file describes.");
         }
 
-        edited.Paths.Add(new EditedPath("the rocket's path", new LevelEntry("rocket"), level.Rocket.Path, null, new ScenePath(rocket, launcher: launcher)));
+        edited.Paths.Add(new EditedPath("the rocket's path", new LevelEntry("rocket"), level.Rocket.Path, PathCount<LevelRocket>(), null, new ScenePath(rocket, launcher: launcher)));
         for (var i = 0; i < level.Aircraft.Count; i++)
         {
             var file = level.Aircraft[i];
-            edited.Paths.Add(new EditedPath($"aircraft {i}'s path", new LevelEntry("aircraft", i), file.Path, file.Segment, new ScenePath(aircraft[i])));
+            edited.Paths.Add(new EditedPath($"aircraft {i}'s path", new LevelEntry("aircraft", i), file.Path, PathCount<LevelAircraft>(), file.Segment, new ScenePath(aircraft[i])));
         }
 
         for (var i = 0; i < level.Obstacles.Count; i++)
@@ -70,7 +72,7 @@ public sealed class EditedLevel
             EditedPath? path = null;
             if (file.Path is { } points && transform.SceneObject.GetComponent<SplineFollower>() is { } follower)
             {
-                path = new EditedPath($"obstacle {i}'s path", new LevelEntry("obstacles", i), points, null, new ScenePath(follower, keepsTurn: true), file.Position);
+                path = new EditedPath($"obstacle {i}'s path", new LevelEntry("obstacles", i), points, PathCount<LevelObstacle>(), null, new ScenePath(follower, keepsTurn: true), file.Position);
                 edited.Paths.Add(path);
             }
 
@@ -79,4 +81,8 @@ public sealed class EditedLevel
 
         return edited;
     }
+
+    /// <summary>The count of points the level rules hold the path of a <typeparamref name="T"/> to.</summary>
+    private static ContentCountAttribute PathCount<T>() =>
+        typeof(T).GetProperty(nameof(LevelRocket.Path))!.GetCustomAttribute<ContentCountAttribute>()!;
 }

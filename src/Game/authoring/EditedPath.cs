@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Content;
 
 namespace Tarvic.Authoring;
 
@@ -9,13 +10,20 @@ namespace Tarvic.Authoring;
 /// </summary>
 public sealed class EditedPath
 {
-    /// <summary>The fewest points a path of a level may have.</summary>
-    public const int MinimumCount = 2;
-
     private readonly List<Vector3> _points;
 
-    public EditedPath(string label, LevelEntry entry, IReadOnlyList<Vector3> points, int? marked, ScenePath scene, Vector3 origin = default)
+    /// <param name="label">How the status line names the path.</param>
+    /// <param name="entry">The object in the file whose path this is.</param>
+    /// <param name="points">The points as the file gives them.</param>
+    /// <param name="count">The fewest and the most points the level rules allow the path.</param>
+    /// <param name="marked">The index of the aircraft's marked point.</param>
+    /// <param name="scene">The follower that flies the path.</param>
+    /// <param name="origin">Where the points are given from.</param>
+    public EditedPath(string label, LevelEntry entry, IReadOnlyList<Vector3> points, ContentCountAttribute count, int? marked, ScenePath scene, Vector3 origin = default)
     {
+        ArgumentNullException.ThrowIfNull(count);
+        MinimumCount = count.Min;
+        MaximumCount = count.Max;
         Origin = origin;
         Label = label;
         Entry = entry;
@@ -31,6 +39,10 @@ public sealed class EditedPath
     public LevelEntry Entry { get; }
 
     public IReadOnlyList<Vector3> Points => _points;
+
+    public int MinimumCount { get; }
+
+    public int MaximumCount { get; }
 
     /// <summary>The index of the aircraft's marked point; none on other paths.</summary>
     public int? Marked { get; private set; }

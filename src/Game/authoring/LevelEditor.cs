@@ -34,8 +34,6 @@ public sealed class LevelEditor : Component, IAuthoringTool
     /// <summary>The handle a press would take now.</summary>
     public LevelHandle? Hovered { get; private set; }
 
-    public bool Dragging => _dragged is not null;
-
     /// <summary>Puts the editor and the markers on a level scene just built from <paramref name="level"/>; <paramref name="source"/> is its file, none for a generated level.</summary>
     public static void AddTo(Scene scene, LevelFile level, LevelSource? source)
     {
@@ -73,7 +71,7 @@ public sealed class LevelEditor : Component, IAuthoringTool
             {
                 frame.ClaimPointer();
                 BeginDrag(handle, camera, frame.Pointer);
-                frame.Report($"Dragging {handle.Label}");
+                frame.Report($"Selected {handle.Label}");
             }
         }
 
@@ -158,9 +156,9 @@ public sealed class LevelEditor : Component, IAuthoringTool
             return "Select a point of a path to add one after it";
         }
 
-        if (path.Count >= ContentLimits.MaxPathPoints)
+        if (path.Count >= path.MaximumCount)
         {
-            return $"{Capital(path.Label)} has the most points a path may have ({ContentLimits.MaxPathPoints})";
+            return $"{Capital(path.Label)} has the most points a path may have ({path.MaximumCount})";
         }
 
         var index = selected.Index;
@@ -196,9 +194,9 @@ public sealed class LevelEditor : Component, IAuthoringTool
         }
 
         var index = selected.Index;
-        if (path.Count <= EditedPath.MinimumCount)
+        if (path.Count <= path.MinimumCount)
         {
-            return $"{Capital(path.Label)} keeps at least {EditedPath.MinimumCount} points; point {index} stays";
+            return $"{Capital(path.Label)} keeps at least {path.MinimumCount} points; point {index} stays";
         }
 
         if (selected.IsMarked)

@@ -71,9 +71,9 @@ internal sealed class EditorSession : IDisposable
     }
 
     /// <summary>One shown frame of the view with the pointer at <paramref name="pointer"/>, held or not.</summary>
-    public void Author(Vector2 pointer, bool down)
+    public void Author(Vector2 pointer, bool down, bool overPanel = false)
     {
-        Frame.Begin(Camera, pointer, down, _wasDown, overPanel: false);
+        Frame.Begin(Camera, pointer, down, _wasDown, overPanel);
         _wasDown = down;
         Editor.Author(Frame);
     }

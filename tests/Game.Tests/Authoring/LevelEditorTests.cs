@@ -48,13 +48,61 @@ public sealed class LevelEditorTests : ProcessStaticsTest
         Assert.StartsWith("Moved the marked point 2 of aircraft 0's path to", _session.Status, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_press_away_from_every_handle_is_left_to_the_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_away_from_every_handle_or_on_the_view_s_panel_is_left_to_the_game(bool overPanel)
     {
-        _session.Author(new Vector2(5f, 5f), down: true);
+        var point = RocketPath.WorldPoint(3);
+        var at = overPanel ? _session.ScreenOf(point) : new Vector2(5f, 5f);
+
+        _session.Author(at, down: true, overPanel);
+        _session.Author(at + new Vector2(30f, 30f), down: true, overPanel);
+        _session.Author(at + new Vector2(30f, 30f), down: false, overPanel);
 
         Assert.False(_session.Frame.PointerClaimed);
         Assert.Null(_session.Editor.Selected);
+        Assert.Equal(point, RocketPath.WorldPoint(3));
+    }
+
+    [Fact]
+    public void An_aircraft_in_flight_is_carried_onto_its_path_as_the_path_is_dragged()
+    {
+        var aircraft = _session.World.Runtime.FindFirst<EnemyBehaviour>()!.GetComponent<Aerowatch.Engine.Splines.SplineFollower>()!;
+        aircraft.RelativePosition = 0.6f;
+        var from = _session.ScreenOf(AircraftPath.WorldPoint(4));
+
+        _session.Author(from, down: true);
+        _session.Author(from + new Vector2(-80f, 40f), down: true);
+
+        var curve = AircraftPath.Scene.Curve!;
+        Assert.Equal(AircraftPath.WorldPoint(4), curve.GetControlPoint(4));
+        Assert.Equal(0.6f, aircraft.RelativePosition);
+        Assert.True(Vector3.Distance(curve.PositionAt(0.6f), aircraft.Transform.Position) < 1e-3f, $"The aircraft is at {aircraft.Transform.Position}, off its path.");
+    }
+
+    [Fact]
+    public void Undo_keeps_the_last_fifty_edits()
+    {
+        var point = LevelHandle.Point(RocketPath, 3);
+        var start = point.Value;
+        var afterFirst = Vector3.Zero;
+        for (var i = 0; i <= LevelEditor.UndoDepth; i++)
+        {
+            var from = _session.ScreenOf(point.WorldPosition);
+            _session.Drag(from, from + new Vector2(i % 2 == 0 ? 6f : -4f, 3f));
+            afterFirst = i == 0 ? point.Value : afterFirst;
+        }
+
+        for (var i = 0; i < LevelEditor.UndoDepth; i++)
+        {
+            _session.Undo();
+        }
+
+        Assert.Equal(afterFirst, point.Value);
+        Assert.NotEqual(start, point.Value);
+        _session.Undo();
+        Assert.Equal("Nothing to undo", _session.Status);
     }
 
     [Fact]
