@@ -108,6 +108,12 @@ public static class LevelFileSaver
                 stream.Flush(flushToDisk: true);
             }
 
+            // The file keeps who may read and write it.
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(temporary, File.GetUnixFileMode(file));
+            }
+
             // Read back before it replaces the file: what lands on the disk is what was checked.
             if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(bytes))
             {

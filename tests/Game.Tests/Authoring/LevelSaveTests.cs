@@ -105,6 +105,22 @@ public sealed class LevelSaveTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void A_save_writes_its_edit_into_the_file_as_it_is_now_so_a_hand_edit_made_meanwhile_stays()
+    {
+        using var session = new EditorSession();
+        var name = session.FileName;
+        session.Content.Write(name, session.Original.Replace("\"speed\": 2.8,", "\"speed\": 3.5,", StringComparison.Ordinal));
+        var moved = MoveARocketPoint(session);
+
+        session.Save();
+
+        var saved = session.ReadSaved();
+        Assert.Equal(3.5f, saved.Aircraft[0].Speed);
+        Assert.Equal(moved, saved.Rocket.Path[4]);
+        Assert.Single(Directory.GetFileSystemEntries(session.Content.PathOf("levels"), "*level-03*"));
+    }
+
+    [Fact]
     public void A_save_keeps_what_the_editor_does_not_edit_as_the_designer_wrote_it()
     {
         using var content = new ContentCopy();
