@@ -58,11 +58,11 @@ public sealed class EditedLevel
             throw new InvalidOperationException("The level scene lacks the rocket, an aircraft or an obstacle its file describes.");
         }
 
-        edited.Paths.Add(new EditedPath("the rocket's path", new LevelEntry("rocket"), level.Rocket.Path, PathCount<LevelRocket>(), null, new ScenePath(rocket, launcher: launcher)));
+        edited.Paths.Add(new EditedPath("the rocket's path", new LevelEntry(LevelEntry.Rocket), level.Rocket.Path, PathCount<LevelRocket>(), null, new ScenePath(rocket, launcher: launcher)));
         for (var i = 0; i < level.Aircraft.Count; i++)
         {
             var file = level.Aircraft[i];
-            edited.Paths.Add(new EditedPath($"aircraft {i}'s path", new LevelEntry("aircraft", i), file.Path, PathCount<LevelAircraft>(), file.Segment, new ScenePath(aircraft[i])));
+            edited.Paths.Add(new EditedPath($"aircraft {i}'s path", new LevelEntry(LevelEntry.Aircraft, i), file.Path, PathCount<LevelAircraft>(), file.Segment, new ScenePath(aircraft[i])));
         }
 
         for (var i = 0; i < level.Obstacles.Count; i++)
@@ -72,7 +72,7 @@ public sealed class EditedLevel
             EditedPath? path = null;
             if (file.Path is { } points && transform.SceneObject.GetComponent<SplineFollower>() is { } follower)
             {
-                path = new EditedPath($"obstacle {i}'s path", new LevelEntry("obstacles", i), points, PathCount<LevelObstacle>(), null, new ScenePath(follower, keepsTurn: true), file.Position);
+                path = new EditedPath($"obstacle {i}'s path", new LevelEntry(LevelEntry.Obstacles, i), points, PathCount<LevelObstacle>(), null, new ScenePath(follower, keepsTurn: true), file.Position);
                 edited.Paths.Add(path);
             }
 

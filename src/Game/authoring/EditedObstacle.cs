@@ -9,7 +9,7 @@ public sealed class EditedObstacle
     public EditedObstacle(int index, LevelObstacle obstacle, Transform transform, EditedPath? path)
     {
         Label = $"obstacle {index}";
-        Entry = new LevelEntry("obstacles", index);
+        Entry = new LevelEntry(LevelEntry.Obstacles, index);
         Position = obstacle.Position;
         Size = obstacle.Size;
         Transform = transform;

@@ -55,10 +55,14 @@ public sealed class LevelMarkers : Component, IAuthoringDrawn
             DrawHandle(draw, LevelHandle.Of(obstacle), eye, ObstacleMarks);
         }
 
-        for (var p = 0; p < level.Paths.Count; p++)
+        foreach (var path in level.Paths)
         {
-            var path = level.Paths[p];
-            var color = p == 0 ? RocketPath : path.Entry.Member == "aircraft" ? AircraftPath : ObstacleMarks;
+            var color = path.Entry.Member switch
+            {
+                LevelEntry.Rocket => RocketPath,
+                LevelEntry.Aircraft => AircraftPath,
+                _ => ObstacleMarks,
+            };
             DrawCurve(draw, path, color);
             for (var i = 0; i < path.Count; i++)
             {
