@@ -1,6 +1,7 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Authoring;
 using Tarvic.Core;
 
 /// <summary>
@@ -85,7 +86,7 @@ public sealed class LevelCatalog
             runtime.Scenes.Register(new SceneDefinition(
                 firstBuildIndex + catalog._levels.Count,
                 name,
-                scene => Build(scene, file, level ?? throw fault!, gameSettings, moveSettings)));
+                scene => Build(scene, new LevelSource(content, file), level ?? throw fault!, gameSettings, moveSettings)));
             catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
             catalog._files.Add(level);
         }
@@ -104,15 +105,15 @@ public sealed class LevelCatalog
     }
 
     // The rules leave the building nothing to find; should a fault slip through, it still names the file.
-    private static void Build(Scene scene, string file, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    private static void Build(Scene scene, LevelSource source, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
         try
         {
-            LevelSceneBuilder.Build(scene, level, gameSettings, moveSettings);
+            LevelSceneBuilder.Build(scene, level, gameSettings, moveSettings, source);
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw new ContentException(file, $"building the level failed: {exception.GetType().Name}: {exception.Message}", jsonPath: "$", innerException: exception);
+            throw new ContentException(source.FileName, $"building the level failed: {exception.GetType().Name}: {exception.Message}", jsonPath: "$", innerException: exception);
         }
     }
 

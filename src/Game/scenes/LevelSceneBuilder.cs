@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Aerowatch.Engine.Rendering;
 using Aerowatch.Engine.Scenes;
 using Tarvic.Assistance;
+using Tarvic.Authoring;
 using Tarvic.Core;
 
 /// <summary>
@@ -16,7 +17,7 @@ public static class LevelSceneBuilder
     // The unknown colour names already warned of, per tag catalogue, so that a level of thousands of props warns once per name.
     private static readonly ConditionalWeakTable<SkinsTagManager, HashSet<string>> UnknownSkinColors = new();
 
-    public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings, LevelSource? source = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(level);
@@ -32,6 +33,7 @@ public static class LevelSceneBuilder
         var finish = scene.CreateObject("Finish").Transform;
         finish.Position = level.Finish.Position;
         scene.CreateObject("Level Installers").AddComponent(new LevelInstaller { Finish = finish });
+        LevelEditor.AddTo(scene, level, source);
     }
 
     private static void BuildView(Scene scene, LevelFile level)
