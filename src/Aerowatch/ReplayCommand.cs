@@ -44,10 +44,7 @@ internal static class ReplayCommand
             return Program.UsageExitCode;
         }
 
-        if (replay.Start.FirstOrDefault(v => v.Name == RunRecording.ContentFact) is { } recorded && recorded.Value != ContentDigest.Of(content))
-        {
-            Console.Error.WriteLine($"Warning: the content in {content.RootFolder} is not the content this run was recorded on; it may end otherwise.");
-        }
+        WarnOfDifferences(replay, content);
 
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
@@ -71,6 +68,21 @@ internal static class ReplayCommand
         finally
         {
             GameRun.Quit(runtime, log);
+        }
+    }
+
+    /// <summary>What the replay runs on that is not what the run was recorded on: the same input may then end elsewhere.</summary>
+    private static void WarnOfDifferences(Replay replay, ContentCatalog content)
+    {
+        string? Recorded(string name) => replay.Start.FirstOrDefault(v => v.Name == name)?.Value;
+        if (Recorded(RunRecording.ContentFact) is { } digest && digest != ContentDigest.Of(content))
+        {
+            Console.Error.WriteLine($"Warning: the content in {content.RootFolder} is not the content this run was recorded on; it may end otherwise.");
+        }
+
+        if (Recorded(RunRecording.BuildFact) is { } build && build != RunRecording.Build)
+        {
+            Console.Error.WriteLine($"Warning: this run was recorded on a {build} build and replays on a {RunRecording.Build} build, whose debug keys differ; it may end otherwise.");
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class RunRecording
 {
     public const string ContentFact = "content";
 
+    /// <summary>Debug builds bind keys release builds ignore, so a replay says which build recorded it.</summary>
+    public const string BuildFact = "build";
+
     private ReplayRecorder? _recorder;
     private string? _path;
 
@@ -52,8 +55,12 @@ internal sealed class RunRecording
             return;
         }
 
-        _recorder = ReplayRecorder.Start(runtime, [.. ReplayFacts.Start(runtime), new ReplayValue(ContentFact, ContentDigest.Of(content))]);
+        _recorder = ReplayRecorder.Start(
+            runtime, [.. ReplayFacts.Start(runtime), new ReplayValue(ContentFact, ContentDigest.Of(content)), new ReplayValue(BuildFact, Build)]);
     }
+
+    /// <summary>The build this process runs, as a recording names it.</summary>
+    public static string Build => Engine.Diagnostics.Log.IsDebugBuild ? "debug" : "release";
 
     /// <summary>Writes the recording with the game's end as it stands now, before the run quits; says where on standard error.</summary>
     public void Write(Runtime runtime)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Randomness;
 using Aerowatch.Engine.Replays;
 using Aerowatch.Engine.Tests.Fixtures;
 
@@ -26,6 +27,37 @@ public sealed class ReplayFileTests
         var bytes = damage(Recording());
 
         var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(new MemoryStream(bytes)));
+
+        Assert.True(error.Message.Contains(message, StringComparison.Ordinal), $"{fault}: {error.Message}");
+    }
+
+    public static TheoryData<string, string> RefusedReports => new()
+    {
+        { "a button of a pad never plugged in", "pad slot 1, which has no pad then" },
+        { "a fifth pad slot", "names pad slot 4" },
+        { "a key the engine does not know", "names key 200" },
+        { "an empty screen", "has a screen of 0 x 960" },
+        { "a frame past the run's end", "is for frame 9, outside the run's 3 frames" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedReports))]
+    public void A_report_the_input_would_refuse_is_refused_on_reading_not_in_the_middle_of_a_replay(string fault, string message)
+    {
+        var report = fault switch
+        {
+            "a button of a pad never plugged in" => new ReplayEvent(2, ReplayEventKind.PadButton, 1, 0, Vector2.Zero, 0f),
+            "a fifth pad slot" => new ReplayEvent(2, ReplayEventKind.PadConnected, 4, 1, Vector2.Zero, 0f),
+            "a key the engine does not know" => new ReplayEvent(2, ReplayEventKind.Key, 200, 1, Vector2.Zero, 0f),
+            "an empty screen" => new ReplayEvent(2, ReplayEventKind.Screen, 0, 960, Vector2.Zero, 96f),
+            _ => new ReplayEvent(9, ReplayEventKind.Hover, 0, 0, Vector2.One, 0f),
+        };
+        var replay = new Replay(new SharedRandom().State, [], [], [new StepRun(3, 0.016f)], [report], [], []);
+        using var bytes = new MemoryStream();
+        ReplayFile.Write(replay, bytes);
+        bytes.Position = 0;
+
+        var error = Assert.Throws<ReplayFileException>(() => ReplayFile.Read(bytes));
 
         Assert.True(error.Message.Contains(message, StringComparison.Ordinal), $"{fault}: {error.Message}");
     }
