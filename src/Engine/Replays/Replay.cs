@@ -42,15 +42,13 @@ public sealed class Replay
     /// <summary>Facts about the run's end as the game gave them: the level, its state, the coins...</summary>
     public IReadOnlyList<ReplayValue> End { get; }
 
-    /// <summary>Input reports, in frame order.</summary>
-    public int EventCount => Events.Count;
-
     internal RandomState Random { get; }
 
     internal IReadOnlyList<KeyValuePair<string, PreferenceValue>> Preferences { get; }
 
     internal IReadOnlyList<StepRun> Steps { get; }
 
+    /// <summary>Input reports, in frame order.</summary>
     internal IReadOnlyList<ReplayEvent> Events { get; }
 
     internal IReadOnlyList<WorkerTakeUp> TakeUps { get; }

@@ -69,7 +69,8 @@ public sealed class ReplayPlayer
     /// <summary>
     /// Plays every frame on <paramref name="host"/> as fast as it goes, or until the runtime is
     /// asked to quit. A fault that escapes a frame is handled as a window handles it (logged,
-    /// counted, the run goes on), so a recorded window run with a faulty frame plays on as it did.
+    /// counted, the run goes on, and a long run of faulty frames quits it), so a recorded window run
+    /// with faulty frames plays on, or ends, as it did.
     /// Returns the frames played.
     /// </summary>
     public int RunHeadless(HeadlessHost host)
@@ -89,6 +90,13 @@ public sealed class ReplayPlayer
             }
 
             faults.EndFrame();
+        }
+
+        if (faults.ShouldEnd)
+        {
+            // Where a window ends such a run in order, so the replay ends as its recording did.
+            _runtime.Log.Error($"{faults.FaultyFramesInARow} frames in a row failed; the run ends in order.");
+            _runtime.Quit();
         }
 
         faults.ReportCounts();

@@ -73,7 +73,7 @@ public sealed class ReplayTests
         var replay = RoundTrip(recorder.Finish([]));
 
         // The one report kept is the mouse's first position.
-        Assert.Equal((200, 1, 1), (replay.Frames, replay.EventCount, replay.Steps.Count));
+        Assert.Equal((200, 1, 1), (replay.Frames, replay.Events.Count, replay.Steps.Count));
     }
 
     [Fact]
