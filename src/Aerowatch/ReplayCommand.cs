@@ -15,7 +15,7 @@ namespace Aerowatch;
 /// </summary>
 internal static class ReplayCommand
 {
-    /// <summary>The exit code of a replay that ended otherwise than its recording.</summary>
+    /// <summary>The exit code of a replay that ended otherwise than its recording, or not at all.</summary>
     public const int DifferentEndExitCode = 1;
 
     public static Command Create()
@@ -64,6 +64,11 @@ internal static class ReplayCommand
 
             var end = new ReplayEnd(player.Frames, ReplayFacts.End(runtime));
             return Report(new ReplayEnd(replay.Frames, replay.End), end, json);
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            GameRun.LogFault(log, "The replay", e);
+            return DifferentEndExitCode;
         }
         finally
         {
