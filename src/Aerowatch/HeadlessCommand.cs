@@ -19,6 +19,7 @@ internal static class HeadlessCommand
         var autoplay = CommonOptions.Autoplay();
         var save = new SaveOptions();
         var content = new ContentOption();
+        var recording = new RunRecording();
         var command = new Command(
             "headless", "Run the game without a window and print a summary; the save stays in memory unless --data-dir is given.")
         {
@@ -26,13 +27,15 @@ internal static class HeadlessCommand
         };
         save.AddTo(command);
         content.AddTo(command);
+        recording.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, content.Open(parse), new RunChoices(parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(level), parse.GetValue(autoplay)), parse.GetValue(json))));
+            parse, save, content.Open(parse), new RunChoices(parse.GetValue(frames), parse.GetValue(seed), parse.GetValue(level), parse.GetValue(autoplay), recording), parse.GetValue(json))));
         return command;
     }
 
     private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, RunChoices choices, bool json)
     {
+        choices.Recording.Prepare(parse);
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var toDispose = new List<IDisposable>();
@@ -54,6 +57,7 @@ internal static class HeadlessCommand
             var levelState = levelManager?.LevelState.ToString();
             var endLevel = levelManager?.Level;
             var scenes = runtime.Scenes.Loaded.Select(s => s.Name).ToArray();
+            choices.Recording.Write(runtime);
             GameRun.Quit(runtime, log);
 
             var summary = new HeadlessSummary(
@@ -94,7 +98,9 @@ internal static class HeadlessCommand
         try
         {
             runtime.Random.Seed(choices.Seed);
-            GameLaunch.Start(runtime, content, choices.Level, headless: true);
+            GameLaunch.Register(runtime, content, choices.Level, headless: true);
+            choices.Recording.Begin(runtime, content);
+            GameScenes.Start(runtime);
             return new HeadlessHost(runtime) { AfterFrame = bot is null ? null : bot.AfterFrame }.Run(choices.Frames);
         }
         catch (Exception e)
@@ -104,7 +110,7 @@ internal static class HeadlessCommand
         }
     }
 
-    private sealed record RunChoices(int Frames, int Seed, int? Level, bool Autoplay);
+    private sealed record RunChoices(int Frames, int Seed, int? Level, bool Autoplay, RunRecording Recording);
 
     private sealed record HeadlessSummary(
         int Frames,

@@ -48,6 +48,20 @@ internal static class OptionParsing
         CustomParser = result => ReadPath(result, name, "a file", static path => new FileInfo(path)),
     };
 
+    /// <summary>A file path that may be left out.</summary>
+    public static Option<FileInfo?> OptionalFile(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result => ReadPath(result, name, "a file", static path => new FileInfo(path)),
+    };
+
+    /// <summary>A file path given as the command's argument.</summary>
+    public static Argument<FileInfo> FileArgument(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result => ReadPath(result, name, "a file", static path => new FileInfo(path))!,
+    };
+
     /// <summary>A folder path given as the command's argument.</summary>
     public static Argument<DirectoryInfo?> FolderArgument(string name, string description) => new(name)
     {

@@ -21,6 +21,7 @@ internal static class Program
             FirstFrameCommand.Create(),
             SoundsCommand.Create(),
             ReportCommand.Create(),
+            ReplayCommand.Create(),
         };
         foreach (var option in play.Options)
         {

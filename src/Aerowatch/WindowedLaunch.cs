@@ -20,11 +20,15 @@ internal sealed class WindowedLaunch
         _registration = Task.Run(() => GameLaunch.Register(runtime, content, level, language));
     }
 
+    /// <summary>Runs once the scenes are registered, just before the loading screen starts (a recording begins there).</summary>
+    public Action? BeforeStart { get; init; }
+
     /// <summary>Waits for the registration and starts the loading screen; a failed registration ends the run instead.</summary>
     public void Finish()
     {
         if (Registered())
         {
+            BeforeStart?.Invoke();
             GameScenes.Start(_runtime);
         }
         else

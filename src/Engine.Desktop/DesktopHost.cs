@@ -134,10 +134,7 @@ public sealed class DesktopHost
             var realDelta = _pacer.BeginFrame();
             try
             {
-                FeedScreenAndPointer();
-                FeedKeys();
-                PadFeed.Feed(_runtime.Gamepads);
-                _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
+                _runtime.RunFrame(FeedInput(realDelta));
             }
             catch (Exception e)
             {
@@ -163,7 +160,7 @@ public sealed class DesktopHost
                 _faults.Report("the audio", Frames, e);
             }
 
-            var last = _options.MaxFrames > 0 && Frames >= _options.MaxFrames;
+            var last = (_options.MaxFrames > 0 && Frames >= _options.MaxFrames) || _options.Playback?.IsFinished == true;
             Raylib.BeginDrawing();
             try
             {
@@ -199,8 +196,29 @@ public sealed class DesktopHost
                 return;
             }
 
-            _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+            if (_options.Playback is { } playback)
+            {
+                _pacer.WaitFor(playback.NextStep);
+            }
+            else
+            {
+                _pacer.WaitForNextFrame(_runtime.Time.TargetFrameRate);
+            }
         }
+    }
+
+    /// <summary>Reports the window's screen, pointer, keys and pads, or a replay's reports instead; returns the frame's time step.</summary>
+    private float FeedInput(float realDelta)
+    {
+        if (_options.Playback is { } playback)
+        {
+            return playback.FeedNextFrame();
+        }
+
+        FeedScreenAndPointer();
+        FeedKeys();
+        PadFeed.Feed(_runtime.Gamepads);
+        return _options.FixedFrameTime ?? realDelta;
     }
 
     /// <summary>A device that fails as the sounds are handed to it leaves the run silent, not ended.</summary>

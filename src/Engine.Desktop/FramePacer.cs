@@ -27,7 +27,13 @@ internal sealed class FramePacer
             return;
         }
 
-        var period = TimeSpan.FromSeconds(1.0 / targetFrameRate);
+        WaitFor(1.0 / targetFrameRate);
+    }
+
+    /// <summary>Waits until <paramref name="seconds"/> have passed since the frame began.</summary>
+    public void WaitFor(double seconds)
+    {
+        var period = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, 1));
         while (true)
         {
             var left = period - Stopwatch.GetElapsedTime(_frameStart);

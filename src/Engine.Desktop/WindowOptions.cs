@@ -28,6 +28,12 @@ public sealed record WindowOptions
     /// <summary>Where F12 saves a screenshot of the frame, if anywhere.</summary>
     public string? ScreenshotFolder { get; init; }
 
+    /// <summary>
+    /// A replay to play instead of the window's own input: each frame takes its recorded input
+    /// reports and time step, frames keep the recorded pace, and the window closes after the last.
+    /// </summary>
+    public Replays.ReplayPlayer? Playback { get; init; }
+
     /// <summary>Fixed frame duration for the simulation (scripted runs); null uses the real clock.</summary>
     public float? FixedFrameTime { get; init; }
 

@@ -4,6 +4,7 @@ using Aerowatch.Engine.Injection;
 using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Physics;
 using Aerowatch.Engine.Randomness;
+using Aerowatch.Engine.Replays;
 using Aerowatch.Engine.Routines;
 using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Storage;
@@ -100,6 +101,9 @@ public sealed partial class Runtime
 
     internal ComponentHooks Hooks { get; }
 
+    /// <summary>Keeps each frame's time step while the run is recorded for a replay.</summary>
+    internal ReplayRecorder? Recorder { get; set; }
+
     /// <summary>
     /// Faults of user code the engine called (hooks, injection, routines, tweens): each kind is
     /// logged once with its stack trace, then counted; the faulty component is disabled.
@@ -117,6 +121,7 @@ public sealed partial class Runtime
     /// </summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
+        Recorder?.Step(unscaledDeltaSeconds);
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         DebugDraw.BeginFrame(Time.UnscaledTotal);
         Input.BeginFrame();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Replays;
 
 namespace Aerowatch.Engine.Input;
 
@@ -39,6 +40,12 @@ public sealed class Gamepad
     /// <summary>Reports a pad plugged into or out of this slot; unplugging lets go of everything.</summary>
     public void SetConnected(bool connected)
     {
+        if (_reportedConnected == connected)
+        {
+            return;
+        }
+
+        _owner.Recorder?.Add(ReplayEvent.PadConnected(Slot, connected));
         _reportedConnected = connected;
         if (!connected)
         {
@@ -53,20 +60,31 @@ public sealed class Gamepad
     {
         var index = IndexOf(button);
         RequireConnected();
-        if (down && !_reported[index])
+        if (_reported[index] == down)
+        {
+            return;
+        }
+
+        if (down)
         {
             // A press and release between two frames still counts as a press.
             _pressedSinceFrame[index] = true;
         }
 
         _reported[index] = down;
+        _owner.Recorder?.Add(ReplayEvent.PadButtonSet(Slot, button, down));
     }
 
     /// <summary>Reports the left stick's tilt, x to the right and y up; each axis is held to -1..1.</summary>
     public void SetLeftStick(Vector2 tilt)
     {
         RequireConnected();
-        _reportedStick = float.IsFinite(tilt.X) && float.IsFinite(tilt.Y) ? Vector2.Clamp(tilt, -Vector2.One, Vector2.One) : Vector2.Zero;
+        var reported = float.IsFinite(tilt.X) && float.IsFinite(tilt.Y) ? Vector2.Clamp(tilt, -Vector2.One, Vector2.One) : Vector2.Zero;
+        if (reported != _reportedStick)
+        {
+            _reportedStick = reported;
+            _owner.Recorder?.Add(ReplayEvent.PadStick(Slot, reported));
+        }
     }
 
     /// <summary>Whether the button is held in this frame.</summary>

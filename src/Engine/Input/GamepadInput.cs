@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Replays;
+
 namespace Aerowatch.Engine.Input;
 
 /// <summary>
@@ -23,6 +25,9 @@ public sealed class GamepadInput
             _pads[slot] = new Gamepad(this, slot);
         }
     }
+
+    /// <summary>Keeps every report that changes a pad, while a run is recorded.</summary>
+    internal ReplayRecorder? Recorder { get; set; }
 
     /// <summary>Stick tilt, 0..1, below which a stick reads as centred.</summary>
     public float DeadZone

@@ -1,3 +1,5 @@
+using Aerowatch.Engine.Replays;
+
 namespace Aerowatch.Engine.Input;
 
 /// <summary>
@@ -13,17 +15,26 @@ public sealed class KeyboardInput
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _pressedSinceFrame = new bool[KeyCount];
 
+    /// <summary>Keeps every report that changes a key, while a run is recorded.</summary>
+    internal ReplayRecorder? Recorder { get; set; }
+
     /// <summary>Reports a key as held or not.</summary>
     public void Set(Key key, bool down)
     {
         var index = IndexOf(key);
-        if (down && !_reported[index])
+        if (_reported[index] == down)
+        {
+            return;
+        }
+
+        if (down)
         {
             // A press and release between two frames still counts as a press.
             _pressedSinceFrame[index] = true;
         }
 
         _reported[index] = down;
+        Recorder?.Add(ReplayEvent.KeySet(key, down));
     }
 
     /// <summary>Whether the key is held in this frame.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Replays;
 
 namespace Aerowatch.Engine.Input;
 
@@ -30,6 +31,9 @@ public sealed class TouchInput
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>Keeps every report that changes the input, while a run is recorded.</summary>
+    internal ReplayRecorder? Recorder { get; set; }
+
     public Touch GetTouch(int index) => _touches[index];
 
     public void SetScreen(int width, int height, float dpi = DefaultDpi)
@@ -39,34 +43,52 @@ public sealed class TouchInput
             throw new ArgumentOutOfRangeException(nameof(width), $"Screen size must be positive, got {width} x {height}.");
         }
 
+        var before = (ScreenWidth, ScreenHeight, Dpi);
         ScreenWidth = width;
         ScreenHeight = height;
         Dpi = float.IsFinite(dpi) && dpi > 0f ? dpi : DefaultDpi;
+        if (before != (ScreenWidth, ScreenHeight, Dpi))
+        {
+            Recorder?.Add(ReplayEvent.Screen(width, height, Dpi));
+        }
     }
 
     /// <summary>Reports a pointer as held at <paramref name="position"/> (pixels, bottom-left origin).</summary>
     public void Press(int fingerId, Vector2 position)
     {
+        var changed = PointerPosition != position;
         PointerPosition = position;
         var index = IndexOf(fingerId);
         var fresh = new PointerState(fingerId, position, position, Down: true, IsNew: true, ReleaseAfterBegin: false);
         if (index < 0)
         {
             _pointers.Add(fresh);
-        }
-        else if (!_pointers[index].Down || _pointers[index].EndReported)
-        {
-            // A finger pressed again after its release is a new touch.
-            _pointers[index] = fresh;
+            changed = true;
         }
         else
         {
-            _pointers[index] = _pointers[index] with { Position = position };
+            var before = _pointers[index];
+
+            // A finger pressed again after its release is a new touch.
+            _pointers[index] = !before.Down || before.EndReported ? fresh : before with { Position = position };
+            changed |= _pointers[index] != before;
+        }
+
+        if (changed)
+        {
+            Recorder?.Add(ReplayEvent.Press(fingerId, position));
         }
     }
 
     /// <summary>Reports where a pointer that is not pressed hovers (the mouse between presses).</summary>
-    public void Hover(Vector2 position) => PointerPosition = position;
+    public void Hover(Vector2 position)
+    {
+        if (PointerPosition != position)
+        {
+            PointerPosition = position;
+            Recorder?.Add(ReplayEvent.Hover(position));
+        }
+    }
 
     /// <summary>Reports a pointer as released where it is.</summary>
     public void Release(int fingerId)
@@ -80,6 +102,10 @@ public sealed class TouchInput
         // A press and release between two frames still begins first, then ends a frame later.
         var pointer = _pointers[index];
         _pointers[index] = pointer.IsNew ? pointer with { ReleaseAfterBegin = true } : pointer with { Down = false };
+        if (_pointers[index] != pointer)
+        {
+            Recorder?.Add(ReplayEvent.Release(fingerId));
+        }
     }
 
     public bool IsPressed(int fingerId)

@@ -38,6 +38,12 @@ public abstract class PreferenceStore
     /// <summary>Deletes every key but those in <paramref name="kept"/>, including keys no code knows of yet.</summary>
     public void DeleteAllExcept(IReadOnlySet<string> kept) => Values.DeleteAllExcept(kept);
 
+    /// <summary>Every value as it stands in memory, in the store's own order: what a recording starts from.</summary>
+    internal IReadOnlyDictionary<string, PreferenceValue> CurrentValues => Values.All;
+
+    /// <summary>Replaces every value in memory with <paramref name="values"/>, as a replay's starting save.</summary>
+    internal void Restore(IEnumerable<KeyValuePair<string, PreferenceValue>> values) => Values.Load(values);
+
     /// <summary>Writes the current values to storage.</summary>
     public abstract void Save();
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Aerowatch.Engine;
+using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Randomness;
 using Tarvic.Core;
 
 /// <summary>
 /// A player that plays through the touch screen only: it taps to start a level, steers in its own
-/// way while the level is playing, and presses the result screen's button. Call
+/// way while the level is playing, and presses the result screen's button with the Enter key, as
+/// a player at a keyboard does; everything it does is input, so a recording of its run replays
+/// without it. Call
 /// <see cref="AfterFrame"/> after every frame; what it touches takes effect in the next one. With
 /// a seed it waits a little longer or shorter before the start tap and taps a little off the
 /// middle, as a person would; without one it always taps the same way.
@@ -25,6 +28,7 @@ public abstract class TouchScreenPlayer
     private bool _pressed;
     private Vector2 _finger;
     private int _dragDirection;
+    private bool _enterDown;
 
     protected TouchScreenPlayer(int? seed)
     {
@@ -62,6 +66,12 @@ public abstract class TouchScreenPlayer
     public void AfterFrame(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        if (_enterDown)
+        {
+            runtime.Keyboard.Set(Key.Enter, down: false);
+            _enterDown = false;
+        }
+
         if (_levels is null && runtime.FindFirst<LevelManager>() is { } found)
         {
             _levels = found;
@@ -90,7 +100,8 @@ public abstract class TouchScreenPlayer
                 if (_waited > ResultFrames)
                 {
                     _waited = 0;
-                    runtime.FindFirst<UIStateController>()?.WinButtonResponse();
+                    runtime.Keyboard.Set(Key.Enter, down: true);
+                    _enterDown = true;
                 }
 
                 break;

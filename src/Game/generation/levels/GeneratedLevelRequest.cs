@@ -1,13 +1,17 @@
 using Aerowatch.Engine;
+using Aerowatch.Engine.Replays;
 
 /// <summary>
 /// One generated level being chosen: on a worker thread when the check is slow, else at once.
 /// Poll <see cref="IsDone"/> once a frame on the main thread; the scene is registered there.
+/// The choice is taken up through the runtime's <see cref="WorkerResults"/>, so a replay takes it
+/// up at the frame the recorded run did, however fast the worker is this time.
 /// </summary>
 public sealed class GeneratedLevelRequest
 {
     private readonly GeneratedLevels _levels;
     private readonly Runtime _runtime;
+    private readonly string _workKey;
     private Task<(LevelFile Level, int Attempt)?>? _choice;
     private bool _finished;
 
@@ -16,13 +20,13 @@ public sealed class GeneratedLevelRequest
         _levels = levels;
         _runtime = runtime;
         Level = level;
+        _workKey = $"generated level {level}";
     }
 
     public int Level { get; }
 
     /// <summary>The scene to load once done; none when no candidate passed (a hand-made level plays instead).</summary>
     public string? SceneName { get; private set; }
-
 
     /// <summary>The candidate served, counted from 0; none until done or when none passed.</summary>
     public int? Attempt { get; private set; }
@@ -31,7 +35,7 @@ public sealed class GeneratedLevelRequest
     {
         get
         {
-            if (!_finished && _choice is { IsCompleted: true } choice)
+            if (!_finished && _choice is { } choice && _runtime.Service<WorkerResults>().IsDone(_workKey, choice))
             {
                 Finish(choice);
             }
