@@ -137,7 +137,10 @@ public sealed class DesktopHost
                 FeedScreenAndPointer();
                 FeedKeys();
                 PadFeed.Feed(_runtime.Gamepads);
-                _runtime.RunFrame(_options.FixedFrameTime ?? realDelta);
+
+                // The wheel scrolls the authoring view's panel; the game has no use for it.
+                _runtime.Authoring.AddWheel(Raylib.GetMouseWheelMove());
+                _runtime.RunHostFrame(_options.FixedFrameTime ?? realDelta);
             }
             catch (Exception e)
             {

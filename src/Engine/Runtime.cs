@@ -119,9 +119,7 @@ public sealed partial class Runtime
     {
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         DebugDraw.BeginFrame(Time.UnscaledTotal);
-        Input.BeginFrame();
-        Keyboard.BeginFrame();
-        Gamepads.BeginFrame();
+        RunInputPhase();
         Scenes.RunScenePhase(Time.FrameCount);
         Hooks.RunPendingStarts();
 
@@ -141,6 +139,7 @@ public sealed partial class Runtime
         Hooks.RunAfterFrame();
         Routines.RunEndOfFramePhase();
         ProcessDestruction();
+        _authoring?.AfterFrame();
     }
 
     /// <summary>Makes a top-level object in the active scene.</summary>

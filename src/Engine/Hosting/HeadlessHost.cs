@@ -46,8 +46,9 @@ public sealed class HeadlessHost(Runtime runtime)
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches,
-    /// keys and pads of a frame, then the runtime's frame, then <see cref="AfterFrame"/>, then the
-    /// mixer's tick, as a window ticks its audio after each frame.
+    /// keys and pads of a frame, then the runtime's frame (an input-only one while the authoring
+    /// view holds the game frozen), then <see cref="AfterFrame"/>, then the mixer's tick, as a
+    /// window ticks its audio after each frame.
     /// </summary>
     public void Step(int frames, float seconds)
     {
@@ -57,7 +58,7 @@ public sealed class HeadlessHost(Runtime runtime)
             Touches.Apply(frame, Runtime.Input);
             Keys.Apply(frame, Runtime.Keyboard);
             Pads.Apply(frame, Runtime.Gamepads);
-            Runtime.RunFrame(seconds);
+            Runtime.RunHostFrame(seconds);
             AfterFrame?.Invoke(Runtime);
             _mixer.Tick();
         }
