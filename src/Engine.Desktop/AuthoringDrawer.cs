@@ -74,7 +74,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
 
             var x = area.X + Pad + (Math.Min(entry.Depth, MaxIndents) * Indent);
             var color = entry.Object is null ? Accent : entry.Active ? Text : Dim;
-            fonts.Draw(entry.Text, new Vector2(x, y + ((row - size) * 0.5f)), size, bold: entry.Object is null, color);
+            fonts.Draw(entry.Text, new Vector2(x, y + ((row - size) * 0.5f)), size, bold: true, color);
         }
     }
 
@@ -97,7 +97,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
             var y = area.Y + ((i - panel.FieldScroll) * row);
             var x = area.X + Pad + (Math.Min(line.Depth, MaxIndents) * Indent);
             var textSize = line.IsHeading ? size : size - 1f;
-            fonts.Draw(line.Text, new Vector2(x, y + ((row - textSize) * 0.5f)), textSize, bold: line.IsHeading, line.IsHeading ? Accent : Text);
+            fonts.Draw(line.Text, new Vector2(x, y + ((row - textSize) * 0.5f)), textSize, bold: true, line.IsHeading ? Accent : Text);
         }
     }
 
@@ -109,10 +109,10 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
         Raylib.DrawRectangleRec(area, HeadingBand);
         if (view.Frame.Status is { } status)
         {
-            fonts.Draw(status, new Vector2(area.X + Pad, area.Y + ((row - size) * 0.5f)), size, bold: false, Text);
+            fonts.Draw(status, new Vector2(area.X + Pad, area.Y + ((row - size) * 0.5f)), size, bold: true, Text);
         }
 
-        fonts.Draw(Legend, new Vector2(area.X + Pad, area.Y + row + ((row - size) * 0.5f)), size, bold: false, Text);
+        fonts.Draw(Legend, new Vector2(area.X + Pad, area.Y + row + ((row - size) * 0.5f)), size, bold: true, Text);
     }
 
     private void Heading(string text, float y, float width, AuthoringPanel panel, Color color)

@@ -10,8 +10,8 @@ namespace Aerowatch.Engine.Authoring;
 /// F4 freezes the game under it and F5 lets a frozen game run one frame. While it is on, each
 /// frame it shows runs in two halves inside the runtime's frame. Right after the input phase it
 /// hands the pointer to the tools (<see cref="IAuthoringTool.Author"/>) and the side panel, and
-/// keeps a press that began over the panel or that a tool claimed from the game, from its
-/// first frame to its release. After the game's frame (or in a frozen frame) it outlines every
+/// keeps a press that began over the panel, that a tool claimed, or that began while the game
+/// was frozen from the game, from its first frame to its release. After the game's frame (or in a frozen frame) it outlines every
 /// collider, picks the object under the pointer, and lets every <see cref="IAuthoringDrawn"/>
 /// draw. Its state is plain data, read by the window's drawing and by tests alike.
 /// </summary>
@@ -205,7 +205,8 @@ public sealed class AuthoringView
             }
         }
 
-        _pressWithheld = Frame.PointerClaimed;
+        // A press begun under a frozen game is the view's too: the game would see it start nowhere.
+        _pressWithheld = Frame.PointerClaimed || HoldsGame;
     }
 
     private static Touch FindTouch(TouchInput input, out bool found)

@@ -63,7 +63,18 @@ public sealed class FieldList
     {
         foreach (var member in MembersOf(type))
         {
-            AddMember(member.Name, Value(member, owner), Markers.DisplayOf(member), depth);
+            var lines = _lines.Count;
+            try
+            {
+                AddMember(member.Name, Value(member, owner), Markers.DisplayOf(member), depth);
+            }
+            catch (Exception e)
+            {
+                // A getter, a value's own text or its elements can throw: one line says so, the rest still show.
+                var fault = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+                _lines.RemoveRange(lines, _lines.Count - lines);
+                _lines.Add(new FieldLine($"{member.Name} = (fails: {fault.GetType().Name})", depth, IsHeading: false));
+            }
         }
     }
 
@@ -114,17 +125,8 @@ public sealed class FieldList
     private void AddValue(string name, object? value, int depth) =>
         _lines.Add(new FieldLine($"{name} = {ValueText.Format(value)}", depth, IsHeading: false));
 
-    private static object? Value(MemberInfo member, object owner)
-    {
-        try
-        {
-            return member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
-        }
-        catch (TargetInvocationException e)
-        {
-            return $"(fails: {e.InnerException?.GetType().Name ?? e.GetType().Name})";
-        }
-    }
+    private static object? Value(MemberInfo member, object owner) =>
+        member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 
     /// <summary>Public instance fields, then readable properties without an index, of the type's own classes (not the engine's component base).</summary>
     private MemberInfo[] MembersOf(Type type)
@@ -145,7 +147,9 @@ public sealed class FieldList
 
         foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (OwnMember(property.DeclaringType) && property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0)
+            // Spans and other stack-only values cannot be boxed for reading.
+            if (OwnMember(property.DeclaringType) && property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0
+                && !property.PropertyType.IsByRefLike && !property.PropertyType.IsByRef)
             {
                 found.Add(property);
             }

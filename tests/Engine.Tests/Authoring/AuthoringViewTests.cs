@@ -131,6 +131,22 @@ public class AuthoringViewTests
     }
 
     [Fact]
+    public void A_press_begun_while_frozen_stays_from_the_game_after_the_thaw()
+    {
+        var log = _world.Object("Game").AddComponent<TouchLog>();
+        _world.View.SetOn(true);
+        _world.View.SetFrozen(true);
+        _world.PointerDown(new Vector2(400f, 500f));
+
+        _world.Tap(Key.F4);
+        _world.Step(2);
+        _world.PointerUp();
+
+        Assert.False(_world.View.IsFrozen);
+        Assert.Empty(log.Phases);
+    }
+
+    [Fact]
     public void The_tools_see_the_pointer_and_their_status_line_is_kept()
     {
         var tool = _world.Object("Tool").AddComponent<ClaimingTool>();

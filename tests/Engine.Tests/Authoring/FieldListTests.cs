@@ -20,8 +20,8 @@ public class FieldListTests
         Assert.Equal(
             [
                 "Transform", "position = (1.00, 2.50, -3.13)", "rotation = (0.00, 0.00, 0.00)", "scale = (1.00, 1.00, 1.00)",
-                "Settings", "Speed = 2.35", "Label = \"fast\"", "Mode = Fast", "Points = 2 items", "Inner = Inner block", "Broken = \"(fails: InvalidOperationException)\"", "Twice = 4.69",
-                "Settings (off)", "Speed = 0", "Label = null", "Mode = Slow", "Points = 0 items", "Inner = Inner block", "Broken = \"(fails: InvalidOperationException)\"", "Twice = 0",
+                "Settings", "Speed = 2.35", "Label = \"fast\"", "Mode = Fast", "Points = 2 items", "Inner = Inner block", "Broken = (fails: InvalidOperationException)", "Twice = 4.69",
+                "Settings (off)", "Speed = 0", "Label = null", "Mode = Slow", "Points = 0 items", "Inner = Inner block", "Broken = (fails: InvalidOperationException)", "Twice = 0",
             ],
             lines.Select(l => l.Text));
         Assert.All(lines.Where(l => l.IsHeading), l => Assert.Equal(0, l.Depth));
@@ -107,6 +107,8 @@ public class FieldListTests
         public float Broken => throw new InvalidOperationException("no value yet");
 
         public float Twice => Speed * 2f;
+
+        public ReadOnlySpan<float> Window => new float[] { Speed };
 
         public Mode WriteOnly
         {
