@@ -29,7 +29,10 @@ public sealed class HeadlessHost(Runtime runtime)
     /// <summary>Called after every frame, where a window would draw.</summary>
     public Action<Runtime>? AfterFrame { get; set; }
 
-    /// <summary>The number the next frame will have: scripts are written in these.</summary>
+    /// <summary>
+    /// The number the next frame will have: scripts are written in these. It stands still while
+    /// the authoring view holds the game frozen, so steps for a later frame wait for the game to run.
+    /// </summary>
     public int NextFrame => Runtime.Time.FrameCount + 1;
 
     public HeadlessHost WithScreen(int width, int height, float dpi = TouchInput.DefaultDpi)
