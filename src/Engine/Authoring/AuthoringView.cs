@@ -204,6 +204,12 @@ public sealed class AuthoringView
                 Select(picked);
             }
         }
+        else if (!Frame.PointerClaimed && _runtime.Keyboard.IsDown(Key.Control) && Hovered is { } hovered)
+        {
+            // Control and a click picks what the pointer names, without the game seeing the click.
+            Frame.ClaimPointer();
+            Select(hovered);
+        }
 
         // A press begun under a frozen game is the view's too: the game would see it start nowhere.
         _pressWithheld = Frame.PointerClaimed || HoldsGame;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Aerowatch.Engine.Input;
 using Aerowatch.Engine.Physics;
 
 namespace Aerowatch.Engine.Tests.Authoring;
@@ -72,6 +73,25 @@ public class HoverAndPanelTests
         Assert.Equal("Pick me", _world.View.Selected?.Name);
         Assert.Contains(_world.View.Fields.Lines, l => l.Text == "Transform");
         Assert.Empty(log.Phases);
+    }
+
+    [Theory]
+    [InlineData(true, "Target", false)]
+    [InlineData(false, null, true)]
+    public void A_click_with_control_held_selects_the_hovered_object_and_stays_from_the_game(bool control, string? selected, bool gameSeesIt)
+    {
+        var log = _world.Object("Game").AddComponent<TouchLog>();
+        _world.Object("Target").AddComponent<SphereCollider>();
+        _world.View.SetOn(true);
+        _world.Runtime.Input.Hover(AuthoringWorld.ScreenCentre);
+        _world.Step();
+
+        _world.Runtime.Keyboard.Set(Key.Control, control);
+        _world.PointerDown(AuthoringWorld.ScreenCentre);
+        _world.PointerUp();
+
+        Assert.Equal(selected, _world.View.Selected?.Name);
+        Assert.Equal(gameSeesIt, log.Phases.Count > 0);
     }
 
     [Fact]
