@@ -110,9 +110,9 @@ public sealed partial class Runtime
     public int FaultCount => Faults.Count;
 
     /// <summary>
-    /// One frame: input; scene loads and unloads; starts; physics steps (contacts, then
-    /// physics-step hooks); per-frame hooks;
-    /// routines; tweens; after-frame hooks; end-of-frame waits; deferred destruction.
+    /// One frame: input (and the authoring view's tools); scene loads and unloads; starts;
+    /// physics steps (contacts, then physics-step hooks); per-frame hooks; routines; tweens;
+    /// after-frame hooks; end-of-frame waits; deferred destruction; the authoring view's outlines.
     /// The host draws after this returns.
     /// </summary>
     public void RunFrame(float unscaledDeltaSeconds)
