@@ -15,9 +15,8 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
     private const string Legend = "F3 view  F4 freeze  F5 step";
     private const string ObjectsHeading = "Objects";
     private const string FrozenHeading = "Objects  (frozen)";
-    private const float Pad = 5f;
-    private const float Indent = 9f;
-    private const int MaxIndents = 8;
+    private const string FoldedMark = "+";
+    private const string OpenMark = "-";
 
     private static readonly Color Backdrop = new(14, 18, 26, 175);
     private static readonly Color HeadingBand = new(40, 52, 72, 230);
@@ -72,9 +71,15 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
                 Raylib.DrawRectangleRec(new Rectangle(area.X, y, area.Width, row), SelectedBand);
             }
 
-            var x = area.X + Pad + (Math.Min(entry.Depth, MaxIndents) * Indent);
+            var x = panel.TextX(entry.Depth);
             var color = entry.Object is null ? Accent : entry.Active ? Text : Dim;
-            fonts.Draw(entry.Text, new Vector2(x, y + ((row - size) * 0.5f)), size, bold: true, color);
+            var textY = y + ((row - size) * 0.5f);
+            if (entry.HasChildren)
+            {
+                fonts.Draw(entry.Folded ? FoldedMark : OpenMark, new Vector2(x - (panel.Indent * 0.8f), textY), size, bold: true, Dim);
+            }
+
+            fonts.Draw(entry.Text, new Vector2(x, textY), size, bold: true, color);
         }
     }
 
@@ -95,7 +100,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
         {
             var line = lines[i];
             var y = area.Y + ((i - panel.FieldScroll) * row);
-            var x = area.X + Pad + (Math.Min(line.Depth, MaxIndents) * Indent);
+            var x = panel.TextX(line.Depth);
             var textSize = line.IsHeading ? size : size - 1f;
             fonts.Draw(line.Text, new Vector2(x, y + ((row - textSize) * 0.5f)), textSize, bold: true, line.IsHeading ? Accent : Text);
         }
@@ -109,17 +114,17 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
         Raylib.DrawRectangleRec(area, HeadingBand);
         if (view.Frame.Status is { } status)
         {
-            fonts.Draw(status, new Vector2(area.X + Pad, area.Y + ((row - size) * 0.5f)), size, bold: true, Text);
+            fonts.Draw(status, new Vector2(area.X + AuthoringPanel.Padding, area.Y + ((row - size) * 0.5f)), size, bold: true, Text);
         }
 
-        fonts.Draw(Legend, new Vector2(area.X + Pad, area.Y + row + ((row - size) * 0.5f)), size, bold: true, Text);
+        fonts.Draw(Legend, new Vector2(area.X + AuthoringPanel.Padding, area.Y + row + ((row - size) * 0.5f)), size, bold: true, Text);
     }
 
     private void Heading(string text, float y, float width, AuthoringPanel panel, Color color)
     {
         var row = panel.RowHeight;
         Raylib.DrawRectangleRec(new Rectangle(0f, y, width, row), HeadingBand);
-        fonts.Draw(text, new Vector2(Pad, y + ((row - panel.TextSize) * 0.5f)), panel.TextSize, bold: true, color);
+        fonts.Draw(text, new Vector2(AuthoringPanel.Padding, y + ((row - panel.TextSize) * 0.5f)), panel.TextSize, bold: true, color);
     }
 
     private void DrawHoverLabel(AuthoringView view, int screenWidth, int screenHeight)

@@ -16,9 +16,14 @@ public sealed class AuthoringPanel
     private const int RefreshFrames = 15;
     private const int FooterRows = 2;
     private const int RowsPerNotch = 3;
+    private const int MaxIndents = 8;
+
+    /// <summary>Space between the panel's edge and its text.</summary>
+    public const float Padding = 5f;
 
     private readonly Runtime _runtime;
     private readonly List<PanelRow> _rows = [];
+    private readonly HashSet<SceneObject> _folded = [];
     private int _laidOutWidth;
     private int _laidOutHeight;
     private bool _laidOutWithFields;
@@ -42,6 +47,9 @@ public sealed class AuthoringPanel
 
     public float TextSize => MathF.Round(RowHeight * 0.75f);
 
+    /// <summary>How far each level of depth moves a row's text to the right.</summary>
+    public float Indent => MathF.Round(RowHeight * 0.6f);
+
     public IReadOnlyList<PanelRow> Rows => _rows;
 
     /// <summary>The first tree row shown.</summary>
@@ -60,17 +68,36 @@ public sealed class AuthoringPanel
         return Rect.Contains(pointer);
     }
 
+    /// <summary>Where the text of a row or line at <paramref name="depth"/> starts, from the panel's left edge.</summary>
+    public float TextX(int depth) => Rect.X + Padding + (Math.Min(depth, MaxIndents) * Indent);
+
     /// <summary>The object of the tree row under the pointer, if any.</summary>
-    public SceneObject? RowAt(Vector2 pointer)
+    public SceneObject? RowAt(Vector2 pointer) => RowIndexAt(pointer) is var index and >= 0 ? _rows[index].Object : null;
+
+    /// <summary>
+    /// A press on a row: left of the name of an object with children it folds or unfolds them and
+    /// returns null; on the name it returns the row's object, to be selected.
+    /// </summary>
+    public SceneObject? Press(Vector2 pointer)
     {
-        Layout();
-        if (!TreeArea.Contains(pointer))
+        var index = RowIndexAt(pointer);
+        if (index < 0 || _rows[index].Object is not { } obj)
         {
             return null;
         }
 
-        var index = TreeScroll + (int)((TreeArea.YMax - pointer.Y) / RowHeight);
-        return index < _rows.Count ? _rows[index].Object : null;
+        if (!_rows[index].HasChildren || pointer.X >= TextX(_rows[index].Depth))
+        {
+            return obj;
+        }
+
+        if (!_folded.Remove(obj))
+        {
+            _folded.Add(obj);
+        }
+
+        Refresh(_runtime.Authoring.Selected);
+        return null;
     }
 
     /// <summary>Scrolls the list under the pointer; positive notches go up the list.</summary>
@@ -101,10 +128,15 @@ public sealed class AuthoringPanel
         }
     }
 
-    /// <summary>A new selection: its fields are shown from the top.</summary>
+    /// <summary>A new selection: its row is unfolded into view, and its fields are shown from the top.</summary>
     internal void ShowSelection(SceneObject? selected)
     {
         FieldScroll = 0;
+        for (var parent = selected?.Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            _folded.Remove(parent.SceneObject);
+        }
+
         Refresh(selected);
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -153,11 +185,29 @@ public sealed class AuthoringPanel
         }
 
         var active = parentActive && obj.ActiveSelf;
-        _rows.Add(new PanelRow(obj, obj.Name, depth, active));
+        var folded = _folded.Contains(obj);
+        _rows.Add(new PanelRow(obj, obj.Name, depth, active, obj.Transform.ChildCount > 0, folded));
+        if (folded)
+        {
+            return;
+        }
+
         foreach (var child in obj.Transform.Children)
         {
             AddTree(child.SceneObject, depth + 1, active);
         }
+    }
+
+    private int RowIndexAt(Vector2 pointer)
+    {
+        Layout();
+        if (!TreeArea.Contains(pointer))
+        {
+            return -1;
+        }
+
+        var index = TreeScroll + (int)((TreeArea.YMax - pointer.Y) / RowHeight);
+        return index < _rows.Count ? index : -1;
     }
 
     private void Layout()

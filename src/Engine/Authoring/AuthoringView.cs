@@ -199,7 +199,7 @@ public sealed class AuthoringView
         if (overPanel)
         {
             Frame.ClaimPointer();
-            if (Panel.RowAt(pointer) is { } picked)
+            if (Panel.Press(pointer) is { } picked)
             {
                 Select(picked);
             }

@@ -95,6 +95,28 @@ public class HoverAndPanelTests
     }
 
     [Fact]
+    public void A_press_left_of_a_name_folds_its_children_away_and_selecting_one_unfolds_it_again()
+    {
+        var rig = _world.Object("Rig");
+        var hand = _world.Object("Hand", parent: _world.Object("Arm", parent: rig.Transform).Transform);
+        _world.View.SetOn(true);
+        _world.Step();
+        var panel = _world.View.Panel;
+        var rigRow = panel.Rows.ToList().FindIndex(r => r.Text == "Rig");
+        var fold = new Vector2(panel.TextX(1) - 2f, _world.RowPoint(rigRow).Y);
+
+        _world.PointerDown(fold);
+        _world.PointerUp();
+
+        Assert.Null(_world.View.Selected);
+        Assert.Equal(["Main", "Camera", "Rig"], panel.Rows.Select(r => r.Text));
+        Assert.True(panel.Rows[rigRow].Folded);
+
+        _world.View.Select(hand);
+        Assert.Equal(["Main", "Camera", "Rig", "Arm", "Hand"], panel.Rows.Select(r => r.Text));
+    }
+
+    [Fact]
     public void The_wheel_scrolls_a_long_tree_within_its_ends()
     {
         for (var i = 0; i < 200; i++)
