@@ -1,5 +1,6 @@
 using System.Numerics;
 using Aerowatch.Engine.Authoring;
+using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Ui;
 using Raylib_cs;
 
@@ -8,15 +9,23 @@ namespace Aerowatch.Engine.Desktop;
 /// <summary>
 /// Draws the authoring view's 2D part over everything: the translucent side panel (object tree,
 /// the selection's fields, the status line and the keys) and the hovered object's name by the
-/// pointer. All of it is read from the view's state; nothing here decides anything.
+/// pointer. All of it is read from the view's state; nothing here decides anything. The panel's
+/// hundred-odd lines of text are drawn into a texture only when what it shows changes (a few
+/// times a second), and each frame lays that texture over the scene.
 /// </summary>
-internal sealed class AuthoringDrawer(FontLibrary fonts)
+internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
 {
     private const string Legend = "F3 view  F4 freeze  F5 step";
     private const string ObjectsHeading = "Objects";
     private const string FrozenHeading = "Objects  (frozen)";
     private const string FoldedMark = "+";
     private const string OpenMark = "-";
+
+    // OpenGL's blend factors and equation, for drawing into the texture with its alpha kept premultiplied.
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
 
     private static readonly Color Backdrop = new(14, 18, 26, 175);
     private static readonly Color HeadingBand = new(40, 52, 72, 230);
@@ -26,6 +35,10 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
     private static readonly Color Accent = new(120, 210, 255, 255);
     private static readonly Color Frozen = new(255, 190, 90, 255);
     private static readonly Color LabelBackdrop = new(0, 0, 0, 170);
+    private static readonly Color Transparent = new(0, 0, 0, 0);
+
+    private RenderTexture2D _texture;
+    private Shown _shown;
 
     public void Draw(Runtime runtime)
     {
@@ -38,20 +51,46 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
         var screenHeight = runtime.Input.ScreenHeight;
         var panel = view.Panel;
         var rect = ToWindow(panel.Rect, screenHeight);
-        Raylib.DrawRectangleRec(rect, Backdrop);
-        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
-        try
+        var shown = new Shown(panel.Version, view.Fields.Version, view.IsFrozen, view.Frame.Status, view.Selected, (int)rect.Width, (int)rect.Height);
+        if (shown != _shown || !Raylib.IsRenderTextureValid(_texture))
         {
-            DrawTree(view, panel, screenHeight);
-            DrawFields(view, panel, screenHeight);
-            DrawFooter(view, panel, screenHeight);
-        }
-        finally
-        {
-            Raylib.EndScissorMode();
+            DrawIntoTexture(view, panel, screenHeight, shown);
         }
 
+        // The panel spans the window's left edge from top to bottom: its texture's pixels are the window's.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTextureRec(_texture.Texture, new Rectangle(0f, 0f, shown.Width, -shown.Height), new Vector2(rect.X, rect.Y), Color.White);
+        Raylib.EndBlendMode();
         DrawHoverLabel(view, runtime.Input.ScreenWidth, screenHeight);
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsRenderTextureValid(_texture))
+        {
+            Raylib.UnloadRenderTexture(_texture);
+        }
+    }
+
+    private void DrawIntoTexture(AuthoringView view, AuthoringPanel panel, int screenHeight, Shown shown)
+    {
+        if (shown.Width != _shown.Width || shown.Height != _shown.Height || !Raylib.IsRenderTextureValid(_texture))
+        {
+            Dispose();
+            _texture = Raylib.LoadRenderTexture(Math.Max(1, shown.Width), Math.Max(1, shown.Height));
+        }
+
+        _shown = shown;
+        Raylib.BeginTextureMode(_texture);
+        Raylib.ClearBackground(Transparent);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, shown.Width, shown.Height), Backdrop);
+        DrawTree(view, panel, screenHeight);
+        DrawFields(view, panel, screenHeight);
+        DrawFooter(view, panel, screenHeight);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
     }
 
     private void DrawTree(AuthoringView view, AuthoringPanel panel, int screenHeight)
@@ -146,4 +185,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts)
     }
 
     private static Rectangle ToWindow(ScreenRect rect, int screenHeight) => new(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
+
+    /// <summary>What the panel's texture was drawn from; another value means drawing it again.</summary>
+    private readonly record struct Shown(int PanelVersion, int FieldsVersion, bool Frozen, string? Status, SceneObject? Selected, int Width, int Height);
 }

@@ -76,6 +76,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         DetachHaptics();
+        _authoring.Dispose();
         _scaled.Dispose();
         _scene.Dispose();
         _fonts.Dispose();

@@ -52,6 +52,9 @@ public sealed class AuthoringPanel
 
     public IReadOnlyList<PanelRow> Rows => _rows;
 
+    /// <summary>Counts changes to what the panel shows (rows, scroll, layout), so a drawing of it can be kept until the next.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The first tree row shown.</summary>
     public int TreeScroll { get; private set; }
 
@@ -105,6 +108,7 @@ public sealed class AuthoringPanel
     {
         Layout();
         var rows = -(int)MathF.Round(notches * RowsPerNotch);
+        Version++;
         if (TreeArea.Contains(pointer))
         {
             TreeScroll = Math.Clamp(TreeScroll + rows, 0, Math.Max(0, _rows.Count - VisibleTreeRows));
@@ -143,6 +147,7 @@ public sealed class AuthoringPanel
             if (selected is not null && _rows[i].Object == selected && (i < TreeScroll || i >= TreeScroll + VisibleTreeRows))
             {
                 TreeScroll = Math.Clamp(i - (VisibleTreeRows / 2), 0, Math.Max(0, _rows.Count - VisibleTreeRows));
+                Version++;
             }
         }
     }
@@ -166,6 +171,7 @@ public sealed class AuthoringPanel
 
         Layout();
         TreeScroll = Math.Clamp(TreeScroll, 0, Math.Max(0, _rows.Count - VisibleTreeRows));
+        Version++;
     }
 
     private void AddScene(Scene scene)
@@ -218,6 +224,7 @@ public sealed class AuthoringPanel
             return;
         }
 
+        Version++;
         _laidOutWidth = input.ScreenWidth;
         _laidOutHeight = input.ScreenHeight;
         _laidOutWithFields = _withFields;

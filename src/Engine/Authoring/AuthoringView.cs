@@ -174,7 +174,8 @@ public sealed class AuthoringView
         }
 
         Fields.RefreshIfDue(ShownFrames, Selected);
-        _hover.Update(_runtime, Frame.Camera, Frame.Pointer, skip: Frame.PointerOverPanel, ShownFrames);
+        // The camera as of now: the one the frame began with may have gone with its scene.
+        _hover.Update(_runtime, _runtime.Service<CameraRegistry>().Main, Frame.Pointer, skip: Frame.PointerOverPanel, ShownFrames);
         ColliderOutlines.Draw(_runtime, Selected);
         _participants.Draw();
     }

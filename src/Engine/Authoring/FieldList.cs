@@ -24,9 +24,13 @@ public sealed class FieldList
 
     public IReadOnlyList<FieldLine> Lines => _lines;
 
+    /// <summary>Counts the readings, so a drawing of the lines can be kept until the next.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Reads the lines of <paramref name="selected"/>; none for null.</summary>
     public void Read(SceneObject? selected)
     {
+        Version++;
         _lines.Clear();
         if (selected is null)
         {

@@ -31,6 +31,24 @@ public class HoverAndPanelTests
     }
 
     [Fact]
+    public void A_camera_destroyed_during_the_frame_leaves_nothing_hovered_and_no_fault()
+    {
+        _world.Object("Target").AddComponent<SphereCollider>();
+        _world.View.SetOn(true);
+        _world.Runtime.Input.Hover(AuthoringWorld.ScreenCentre);
+        _world.Step();
+        Assert.NotNull(_world.View.Hovered);
+
+        _world.Camera.SceneObject.Destroy();
+        _world.Runtime.Input.Hover(AuthoringWorld.ScreenCentre + Vector2.One);
+        _world.Step(2);
+
+        Assert.Null(_world.View.Hovered);
+        Assert.Equal(0, _world.Runtime.FaultCount);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public void Over_the_panel_nothing_is_hovered()
     {
         _world.Object("Big").AddComponent(new BoxCollider { Size = new Vector3(50f) });
