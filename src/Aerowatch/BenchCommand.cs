@@ -18,12 +18,13 @@ internal static class BenchCommand
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var renderScale = CommonOptions.RenderScale();
         var look = LookOption();
+        var author = new Option<bool>("--author") { Description = "Also measure the level with the authoring view (its outlines and panel) switched off and on in turns; not with --look." };
         var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, shadowMap };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, author, shadowMap };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), parse.GetValue(shadowMap), content.Open(parse))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), parse.GetValue(author), parse.GetValue(shadowMap), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
@@ -33,8 +34,13 @@ internal static class BenchCommand
     private static Option<bool> LookOption() =>
         new("--look") { Description = "Also measure the level with its look (sky, fog into the horizon, ground patches, rims, ground shadows, near fade) switched off and on in turns." };
 
-    private static int RunRender(bool json, float renderScale, bool look, bool shadowMap, ContentCatalog content)
+    private static int RunRender(bool json, float renderScale, bool look, bool author, bool shadowMap, ContentCatalog content)
     {
+        if (look && author)
+        {
+            throw new UsageException("--look and --author each switch their own features in turns: give one of them.");
+        }
+
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var frames = RenderBench.Run(
@@ -45,7 +51,7 @@ internal static class BenchCommand
                 GameBench.StartLevelInPlay(host, content);
             },
             renderScale,
-            look ? new LookSwitch().Switch : null);
+            look ? new LookSwitch().Switch : author ? static (runtime, on) => runtime.Authoring.SetOn(on) : null);
         if (frames is null)
         {
             return 2;
@@ -61,7 +67,7 @@ internal static class BenchCommand
               {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
               {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
               start to first frame: game {report.GameFirstFrameMs} ms (first level on screen {report.GameLevelShownMs} ms), bare window {report.BareFirstFrameMs} ms
-              {LevelLines(frames)}
+              {LevelLines(frames, look ? "the look features" : "the authoring view")}
               """);
         return log.ErrorCount == 0 ? 0 : 1;
     }
@@ -91,12 +97,12 @@ internal static class BenchCommand
         }
     }
 
-    private static string LevelLines(RenderFigures frames) => string.Join(
+    private static string LevelLines(RenderFigures frames, string features) => string.Join(
         Environment.NewLine,
-        frames.Levels.Select(static l =>
+        frames.Levels.Select(l =>
             $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"
             + (l.FeaturedInTurns is { } featured
-                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with the look features {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
+                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with {features} {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
                 : string.Empty)));
 
     private static int Run(bool json, ContentCatalog content)
@@ -111,7 +117,8 @@ internal static class BenchCommand
             AnimatedFigures: AnimationBench.AnimatedFigures(),
             PlayingLevel: GameBench.PlayingLevel(content),
             LevelLoadMilliseconds: GameBench.LevelLoadMilliseconds(content),
-            Audio: AudioBench.InLevel(content));
+            Audio: AudioBench.InLevel(content),
+            AuthoringView: [new LevelAuthoring(1, GameBench.AuthoringView(content, 1)), new LevelAuthoring(3, GameBench.AuthoringView(content, 3))]);
         Console.WriteLine(json
             ? JsonSerializer.Serialize(report, CommonOptions.Json)
             : $"""
@@ -123,10 +130,18 @@ internal static class BenchCommand
               100 animated figures: median {report.AnimatedFigures.MedianMicroseconds} us/frame, {report.AnimatedFigures.BytesPerFrame} B/frame
               level 1 in play: median {report.PlayingLevel.MedianMicroseconds} us/frame, p99 {report.PlayingLevel.P99Microseconds} us, {report.PlayingLevel.BytesPerFrame} B/frame
               level scene load: median {report.LevelLoadMilliseconds} ms
+              {AuthoringLines(report.AuthoringView)}
               audio in level 1 played by the bot: mean {report.Audio.MeanMicroseconds} us/frame, p99 {report.Audio.P99Microseconds} us, most {report.Audio.MaxMicroseconds} us ({report.Audio.Plays} plays over {report.Audio.Frames} frames); sounds rendered on workers in {report.Audio.RenderMilliseconds} ms, registered on the main thread in {report.Audio.RegisterMilliseconds} ms
               """);
         return 0;
     }
+
+    private static string AuthoringLines(LevelAuthoring[] levels) => string.Join(
+        Environment.NewLine,
+        levels.Select(static l =>
+            $"authoring view on level {l.Level} ({l.Figures.ShapesPerFrame} shapes, {l.Figures.PanelRows} panel rows): alone in a frozen frame median {l.Figures.FrozenFrameMicroseconds} us, {l.Figures.FrozenBytesPerFrame} B/frame; "
+            + $"with the rocket selected {l.Figures.SelectedFrozenFrameMicroseconds} us, {l.Figures.SelectedBytesPerFrame} B/frame; "
+            + $"level frames in play {l.Figures.PlayOffMicroseconds} us with the view off, {l.Figures.PlayOnMicroseconds} us on ({l.Figures.PlayOnBytesPerFrame} B/frame)"));
 
     private static bool IsReleaseBuild() =>
         typeof(EngineBench).Assembly.GetCustomAttributes(typeof(System.Diagnostics.DebuggableAttribute), false)
@@ -144,5 +159,8 @@ internal static class BenchCommand
         FrameFigures AnimatedFigures,
         FrameFigures PlayingLevel,
         double LevelLoadMilliseconds,
-        AudioFigures Audio);
+        AudioFigures Audio,
+        LevelAuthoring[] AuthoringView);
+
+    private sealed record LevelAuthoring(int Level, AuthoringFigures Figures);
 }

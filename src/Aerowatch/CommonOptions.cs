@@ -96,6 +96,10 @@ internal static class CommonOptions
     public static Option<bool> Mute() =>
         new("--mute") { Description = "Run silent: the audio device is never opened (no sound card needed, no driver lines on standard error)." };
 
+    /// <summary><c>--author</c>: the window opens with the authoring view on (F3 toggles it).</summary>
+    public static Option<bool> Author() =>
+        new("--author") { Description = "Open with the authoring view on: colliders, names on hover and the side panel of objects (F3 toggles it, F4 freezes, F5 steps)." };
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

@@ -17,22 +17,27 @@ internal static class PlayCommand
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
         var mute = CommonOptions.Mute();
+        var author = CommonOptions.Author();
         var save = new SaveOptions();
         var content = new ContentOption();
         var recording = new RunRecording();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute, author };
         save.AddTo(command);
         content.AddTo(command);
         recording.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
+            parse, save, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(author))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool author)
     {
         CommonOptions.CheckLanguage(content, language);
         recording.Prepare(parse);
+        if (author && parse.GetValue(recording.File) is not null)
+        {
+            throw new UsageException("--author and --record cannot go together: the authoring view's edits and the presses it takes would not replay.");
+        }
 
         // Before the save is touched: a run that cannot show a window changes nothing.
         if (DesktopHost.WhyNoWindow() is { } noWindow)
@@ -51,6 +56,7 @@ internal static class PlayCommand
             runtime = new Runtime(preferences, log);
             save.RecordAnalytics(runtime);
             CommonOptions.ApplyShadowMap(runtime, shadowMap);
+            runtime.Authoring.SetOn(author);
             using var signals = new QuitSignals(runtime);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");

@@ -25,10 +25,12 @@ internal static class ScreenshotCommand
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
         var mute = CommonOptions.Mute();
+        var author = CommonOptions.Author();
+        var select = new Option<string?>("--select") { Description = "With --author: select the first object of this name in the authoring view, so the panel shows its fields." };
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute, author, select,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -38,12 +40,18 @@ internal static class ScreenshotCommand
             parse.GetValue(renderScale),
             parse.GetValue(mute),
             content.Open(parse),
-            new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
+            new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)),
+            new Authoring(parse.GetValue(author), parse.GetValue(select)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene, Authoring authoring)
     {
+        if (authoring.Select is not null && !authoring.On)
+        {
+            throw new UsageException("--select picks an object in the authoring view: add --author.");
+        }
+
         CommonOptions.CheckLanguage(content, scene.Language);
 
         if (DesktopHost.WhyNoWindow() is { } noWindow)
@@ -57,6 +65,8 @@ internal static class ScreenshotCommand
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
         CommonOptions.ApplyShadowMap(runtime, scene.ShadowMap);
+        runtime.Authoring.SetOn(authoring.On);
+        var selection = authoring.Select is { } name ? new AuthoringSelection(name) : null;
         try
         {
             if (scene.Showcase)
@@ -79,9 +89,19 @@ internal static class ScreenshotCommand
                 Mute = mute,
             });
             Action<Runtime>? afterFrame = scene.Showcase ? null : scene.Autoplay ? new AutoPlayer().AfterFrame : new ScreenStateDriver(scene.State).AfterFrame;
+            if (selection is not null)
+            {
+                afterFrame += selection.AfterFrame;
+            }
+
             if (!host.Run(afterFrame))
             {
                 return Program.UsageExitCode;
+            }
+
+            if (selection is not null && runtime.Authoring.Selected is null)
+            {
+                log.Error($"--select: no loaded object is named '{selection.Name}'.");
             }
         }
         catch (Exception e)
@@ -104,5 +124,8 @@ internal static class ScreenshotCommand
     }
 
     /// <summary>What the window shows: the game at a level, in a language and in a state, played by the bot, or the engine's test scene, with a shadow map or without.</summary>
+    /// <summary>Whether the authoring view is on, and the object it selects by name, if any.</summary>
+    private sealed record Authoring(bool On, string? Select);
+
     private sealed record Scene(int? Level, string? Language, ScreenState State, bool Showcase, bool Autoplay, bool ShadowMap);
 }

@@ -134,7 +134,8 @@ public sealed class DesktopHost
             var realDelta = _pacer.BeginFrame();
             try
             {
-                _runtime.RunFrame(FeedInput(realDelta));
+                var frameTime = FeedInput(realDelta);
+                _runtime.RunHostFrame(frameTime);
             }
             catch (Exception e)
             {
@@ -218,6 +219,9 @@ public sealed class DesktopHost
         FeedScreenAndPointer();
         FeedKeys();
         PadFeed.Feed(_runtime.Gamepads);
+
+        // The wheel scrolls the authoring view's panel; the game has no use for it.
+        _runtime.Authoring.AddWheel(Raylib.GetMouseWheelMove());
         return _options.FixedFrameTime ?? realDelta;
     }
 

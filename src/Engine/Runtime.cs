@@ -114,9 +114,9 @@ public sealed partial class Runtime
     public int FaultCount => Faults.Count;
 
     /// <summary>
-    /// One frame: input; scene loads and unloads; starts; physics steps (contacts, then
-    /// physics-step hooks); per-frame hooks;
-    /// routines; tweens; after-frame hooks; end-of-frame waits; deferred destruction.
+    /// One frame: input (and the authoring view's tools); scene loads and unloads; starts;
+    /// physics steps (contacts, then physics-step hooks); per-frame hooks; routines; tweens;
+    /// after-frame hooks; end-of-frame waits; deferred destruction; the authoring view's outlines.
     /// The host draws after this returns.
     /// </summary>
     public void RunFrame(float unscaledDeltaSeconds)
@@ -124,9 +124,7 @@ public sealed partial class Runtime
         Recorder?.Step(unscaledDeltaSeconds);
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         DebugDraw.BeginFrame(Time.UnscaledTotal);
-        Input.BeginFrame();
-        Keyboard.BeginFrame();
-        Gamepads.BeginFrame();
+        RunInputPhase();
         Scenes.RunScenePhase(Time.FrameCount);
         Hooks.RunPendingStarts();
 
@@ -146,6 +144,7 @@ public sealed partial class Runtime
         Hooks.RunAfterFrame();
         Routines.RunEndOfFramePhase();
         ProcessDestruction();
+        _authoring?.AfterFrame();
     }
 
     /// <summary>Makes a top-level object in the active scene.</summary>

@@ -66,6 +66,8 @@ public sealed class BadCommandLineTests : IDisposable
         { ["play", "--content", ""], "--content" },
         { ["validate", "/nonexistent/aerowatch-content"], "/nonexistent/aerowatch-content" },
         { ["validate", File], File },
+        { ["screenshot", "--out", "x.png", "--select", "Rocket"], "--author" },
+        { ["bench", "--render", "--look", "--author"], "--author" },
     };
 
     public void Dispose() => System.IO.File.Delete(File);

@@ -29,7 +29,10 @@ public sealed class HeadlessHost(Runtime runtime)
     /// <summary>Called after every frame, where a window would draw.</summary>
     public Action<Runtime>? AfterFrame { get; set; }
 
-    /// <summary>The number the next frame will have: scripts are written in these.</summary>
+    /// <summary>
+    /// The number the next frame will have: scripts are written in these. It stands still while
+    /// the authoring view holds the game frozen, so steps for a later frame wait for the game to run.
+    /// </summary>
     public int NextFrame => Runtime.Time.FrameCount + 1;
 
     public HeadlessHost WithScreen(int width, int height, float dpi = TouchInput.DefaultDpi)
@@ -46,8 +49,9 @@ public sealed class HeadlessHost(Runtime runtime)
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches,
-    /// keys and pads of a frame, then the runtime's frame, then <see cref="AfterFrame"/>, then the
-    /// mixer's tick, as a window ticks its audio after each frame.
+    /// keys and pads of a frame, then the runtime's frame (an input-only one while the authoring
+    /// view holds the game frozen), then <see cref="AfterFrame"/>, then the mixer's tick, as a
+    /// window ticks its audio after each frame.
     /// </summary>
     public void Step(int frames, float seconds)
     {
@@ -57,7 +61,7 @@ public sealed class HeadlessHost(Runtime runtime)
             Touches.Apply(frame, Runtime.Input);
             Keys.Apply(frame, Runtime.Keyboard);
             Pads.Apply(frame, Runtime.Gamepads);
-            Runtime.RunFrame(seconds);
+            Runtime.RunHostFrame(seconds);
             AfterFrame?.Invoke(Runtime);
             _mixer.Tick();
         }

@@ -159,6 +159,18 @@ public sealed class TouchInput
         }
     }
 
+    /// <summary>Takes a finger's touch out of this frame's touches, so nothing after the input phase sees it.</summary>
+    internal void Withhold(int fingerId)
+    {
+        for (var i = _touches.Count - 1; i >= 0; i--)
+        {
+            if (_touches[i].FingerId == fingerId)
+            {
+                _touches.RemoveAt(i);
+            }
+        }
+    }
+
     private int IndexOf(int fingerId)
     {
         for (var i = 0; i < _pointers.Count; i++)

@@ -101,6 +101,9 @@ public sealed class PhysicsWorld
         return results.Count - first;
     }
 
+    /// <summary>A pass over the enabled colliders on active objects, in no particular order.</summary>
+    internal BroadPhase Colliders => _broadPhase;
+
     internal void Add(Collider collider)
     {
         collider.ContactId = ++_nextContactId;

@@ -26,15 +26,27 @@ public static class GameBench
     }
 
     /// <summary>
-    /// Boots the game from <paramref name="content"/> on the host's fresh runtime and puts level 1
-    /// in play as a player would: started, with the rocket launched. Analytics events are dropped
-    /// rather than written to the log. The render bench draws the same.
+    /// The authoring view's cost on level <paramref name="level"/> in play (see <see cref="AuthoringBench"/>),
+    /// with the rocket as the selection.
     /// </summary>
-    public static void StartLevelInPlay(HeadlessHost host, ContentCatalog content)
+    public static AuthoringFigures AuthoringView(ContentCatalog content, int level)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), new Log()));
+        StartLevelInPlay(host, content, level);
+        return AuthoringBench.Measure(host, host.Runtime.FindFirst<PlayerMoveBehaviour>()?.SceneObject);
+    }
+
+    /// <summary>
+    /// Boots the game from <paramref name="content"/> on the host's fresh runtime and puts a level
+    /// (level 1 unless told) in play as a player would: started, with the rocket launched. Analytics
+    /// events are dropped rather than written to the log. The render bench draws the same.
+    /// </summary>
+    public static void StartLevelInPlay(HeadlessHost host, ContentCatalog content, int level = 1)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(content);
-        host.Runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, 1);
+        host.Runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, level);
         Boot(host, content);
         AdsAndAnalyticsServices.Of(host.Runtime).Analytics = new DiscardingAnalyticsService();
         host.Runtime.FindFirst<LevelManager>()?.StartLevel();

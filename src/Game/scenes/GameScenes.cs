@@ -1,6 +1,7 @@
 using Aerowatch.Engine;
 using Aerowatch.Engine.Content;
 using Aerowatch.Engine.Scenes;
+using Tarvic.Assistance;
 using Tarvic.Audio;
 using Tarvic.Core;
 
@@ -20,6 +21,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
         ProcessStatics.StartRun(runtime);
+        AuthoringMarkers.Register(runtime);
         GameTexts.Of(runtime).Load(content, runtime.Preferences, runtime.Log);
         GameSoundBank.Begin();
         runtime.Scenes.Register(new SceneDefinition(PreloaderManager.PreloaderBuildIndex, PreloaderSceneBuilder.SceneName, scene => PreloaderSceneBuilder.Build(scene)));

@@ -7,6 +7,7 @@ using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Services;
 using Aerowatch.Engine.Splines;
 using Aerowatch.Engine.Tweening;
+using Tarvic.Assistance;
 using Tarvic.Core;
 
 /// <summary>
@@ -64,13 +65,16 @@ public sealed partial class EnemyBehaviour : Component
     /// <summary>The horizontal lead the rocket needs to put this aircraft out of play.</summary>
     public float DisableDist { get; init; } = 5f;
 
+    [MultiSupport]
     public IReadOnlyList<FragmentableBody> BreakableBodies { get; private set; } = [];
 
+    [MultiSupport]
     public IReadOnlyList<Bomb> BodyBombs { get; init; } = [];
 
     /// <summary>The blast at the target; its range bounds the damage to the finish area.</summary>
     public Bomb? FinishBomb { get; init; }
 
+    [MultiSupport]
     public IReadOnlyList<SceneObject> DisableAtExplode { get; init; } = [];
 
     public bool IsDeath => _isDeath;

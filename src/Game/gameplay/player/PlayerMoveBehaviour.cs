@@ -4,6 +4,7 @@ using Aerowatch.Engine.Scenes;
 using Aerowatch.Engine.Splines;
 using Aerowatch.Engine.Tweening;
 using Aerowatch.Engine.Ui;
+using Tarvic.Assistance;
 using Tarvic.Core;
 
 /// <summary>
@@ -42,6 +43,7 @@ public sealed class PlayerMoveBehaviour : Component, IInitable, IEventReciever
     }
 
     /// <summary>Speeds and steering. Set in the scene.</summary>
+    [MultiSupportProperty]
     public PlayerMoveSettings Settings { get; init; } = new();
 
     /// <summary>The rocket model, whose local yaw is read at start and eased while steering. Set in the scene.</summary>
