@@ -19,15 +19,17 @@ internal static class PlayCommand
         var mute = CommonOptions.Mute();
         var save = new SaveOptions();
         var content = new ContentOption();
+        var watch = new WatchOption();
         var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute };
         save.AddTo(command);
         content.AddTo(command);
+        watch.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
+            parse, save, watch, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute)
+    private static int Run(ParseResult parse, SaveOptions save, WatchOption watch, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute)
     {
         CommonOptions.CheckLanguage(content, language);
 
@@ -56,7 +58,7 @@ internal static class PlayCommand
             // The window library saves its own copy of the frame on F12 into the working folder:
             // the screenshots folder keeps it beside the game's and out of wherever the game was started.
             Environment.CurrentDirectory = screenshots;
-            var launch = new WindowedLaunch(runtime, content, level, language);
+            var launch = new WindowedLaunch(runtime, content, level, language, watch.IsOn(parse));
             var host = new DesktopHost(runtime, new WindowOptions
             {
                 Width = width,

@@ -104,6 +104,9 @@ public sealed partial class LevelSystem : Component
         StartRoutine(LoadLevelRoutine(index));
     }
 
+    /// <summary>Has the next load play the scene chosen last again (the one loaded, or the one that failed to load), as after a loss.</summary>
+    public void ReplayNextLoad() => isReplay = true;
+
     private int ChooseFromPool()
     {
         if (nonRandomProgressionAfterAllLevelsComplete)
