@@ -170,7 +170,7 @@ public sealed class ContentReloader : Component
             system.generatedLevels = Levels.Generated;
         }
 
-        Applied(file);
+        Applied($"'{file}'");
     }
 
     private void ReadSkins()
@@ -207,8 +207,7 @@ public sealed class ContentReloader : Component
 
     private void Applied(string what)
     {
-        Runtime.Log.Info($"Content: {what} read again; the level restarts.");
-        Notice($"{what} read again: the level restarts.");
+        Notice($"{char.ToUpperInvariant(what[0])}{what[1..]} read again: the level restarts.");
         _restartPending = true;
     }
 
