@@ -70,7 +70,8 @@ public sealed class ContentWatcher : IDisposable
     /// <summary>
     /// The files that changed, once no change has come for the quiet time before
     /// <paramref name="now"/> (seconds on any clock that only goes forward, such as the runtime's
-    /// unscaled time); null until then. The instance is reused by the next hand-over.
+    /// time with its paused stretches, as a designer may save while the game is paused); null until
+    /// then. The instance is reused by the next hand-over.
     /// </summary>
     public ContentChanges? Poll(double now)
     {

@@ -28,7 +28,7 @@ public sealed class ContentReloader : Component
 
     protected override void OnFrame()
     {
-        if (Watcher.Poll(Runtime.Time.UnscaledTotal) is { } changes)
+        if (Watcher.Poll(Runtime.Time.UnpausedTotal) is { } changes)
         {
             if (changes.LostReason is { } reason)
             {
@@ -101,6 +101,7 @@ public sealed class ContentReloader : Component
         try
         {
             names.AddRange(Content.List(LevelCatalog.Folder, ".json"));
+            Banner.ClearFault(LevelCatalog.Folder);
         }
         catch (ContentException fault)
         {

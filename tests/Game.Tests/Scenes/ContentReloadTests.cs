@@ -30,6 +30,9 @@ public sealed class ContentReloadTests : ProcessStaticsTest
             ?? throw new InvalidOperationException("The scripted source always starts.");
     }
 
+    public static TheoryData<LevelManager.LevelStateType> StatesAtTheSave =>
+        [LevelManager.LevelStateType.Playing, LevelManager.LevelStateType.Paused, LevelManager.LevelStateType.Won, LevelManager.LevelStateType.Lost];
+
     public static TheoryData<string, string, string> Faults => new()
     {
         { "bad JSON", "{\n  \"view\": {\n    \"position\": [0, 5, -12],,\n", "line 3" },
@@ -58,6 +61,50 @@ public sealed class ContentReloadTests : ProcessStaticsTest
         Assert.Equal((1, 45f), (_game.LevelManager.Level, LaunchFieldOfView));
         Assert.DoesNotContain("Content error", BannerText, StringComparison.Ordinal);
         Assert.Empty(_game.World.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(StatesAtTheSave))]
+    public void A_save_in_any_state_of_the_level_restarts_the_same_level_number_ready_to_play(LevelManager.LevelStateType state)
+    {
+        PlayLevelOne();
+        var manager = _game.LevelManager;
+        Action reach = state switch
+        {
+            LevelManager.LevelStateType.Paused => manager.PauseLevel,
+            LevelManager.LevelStateType.Won => manager.WinLevel,
+            LevelManager.LevelStateType.Lost => manager.LoseLevel,
+            _ => () => { }
+            ,
+        };
+        reach();
+        _game.World.Step(20);
+        _content.Set(LevelOne, "view.fieldOfView", "45");
+
+        Save(LevelOne);
+        _game.StepUntil(() => _reloader.Restarts == 1);
+        _game.StepUntilLevelLoaded();
+        _game.World.Step(90);
+
+        Assert.Equal((LevelManager.LevelStateType.NotPlaying, 1, 45f), (manager.LevelState, manager.Level, LaunchFieldOfView));
+        Assert.False(_game.World.Runtime.Time.IsPaused);
+        Assert.Equal(1f, _game.Ui.Alpha("Ready"));
+        Assert.Empty(_game.World.Errors);
+    }
+
+    [Fact]
+    public void A_watch_that_cannot_start_is_one_warning_and_the_game_plays_on()
+    {
+        var source = new ScriptedChangeSource { StartFault = new IOException("The configured user limit (128) on the number of inotify instances has been reached.") };
+        var game = new GameSession(contentFolder: _content.Root);
+
+        Assert.Null(ContentReload.Start(game.World.Runtime, _content.Catalog, game.Levels, source));
+        game.Boot();
+
+        Assert.Contains(game.World.Warnings, w => w.Contains("inotify instances", StringComparison.Ordinal));
+        Assert.Null(game.World.Runtime.FindFirst<ContentBanner>());
+        Assert.True(source.Disposed);
+        Assert.Empty(game.World.Errors);
     }
 
     [Theory]

@@ -62,13 +62,13 @@ public sealed class ContentBanner : Component
     public void ShowNotice(string message)
     {
         _notice = message;
-        _noticeEnds = Runtime.Time.UnscaledTotal + NoticeSeconds;
+        _noticeEnds = Runtime.Time.UnpausedTotal + NoticeSeconds;
         Refresh();
     }
 
     protected override void OnFrame()
     {
-        if (_notice is not null && Runtime.Time.UnscaledTotal >= _noticeEnds)
+        if (_notice is not null && Runtime.Time.UnpausedTotal >= _noticeEnds)
         {
             _notice = null;
             Refresh();
