@@ -69,15 +69,19 @@ public sealed class ContentReloadTests : ProcessStaticsTest
     {
         PlayLevelOne();
         var manager = _game.LevelManager;
-        Action reach = state switch
+        switch (state)
         {
-            LevelManager.LevelStateType.Paused => manager.PauseLevel,
-            LevelManager.LevelStateType.Won => manager.WinLevel,
-            LevelManager.LevelStateType.Lost => manager.LoseLevel,
-            _ => () => { }
-            ,
-        };
-        reach();
+            case LevelManager.LevelStateType.Paused:
+                manager.PauseLevel();
+                break;
+            case LevelManager.LevelStateType.Won:
+                manager.WinLevel();
+                break;
+            case LevelManager.LevelStateType.Lost:
+                manager.LoseLevel();
+                break;
+        }
+
         _game.World.Step(20);
         _content.Set(LevelOne, "view.fieldOfView", "45");
 
