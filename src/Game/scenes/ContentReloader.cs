@@ -51,7 +51,6 @@ public sealed class ContentReloader : Component
     // A folder renamed or replaced says nothing of the files in it: every file of the game in it is read.
     private void Read(IReadOnlyList<string> names)
     {
-        ArgumentNullException.ThrowIfNull(names);
         foreach (var name in names)
         {
             if (Array.IndexOf(WatchedFolders, name.TrimEnd('/')) >= 0)

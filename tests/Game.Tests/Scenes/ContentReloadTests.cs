@@ -157,6 +157,30 @@ public sealed class ContentReloadTests : ProcessStaticsTest
         Assert.Equal(1, _reloader.Restarts);
     }
 
+    [Theory]
+    [InlineData("the folder renamed over")]
+    [InlineData("changes lost")]
+    public void A_report_that_names_no_file_reads_every_file_again(string report)
+    {
+        PlayLevelOne();
+        _content.Set(LevelOne, "view.fieldOfView", "45");
+
+        if (report == "changes lost")
+        {
+            _source.Lose("more files changed at once than the watch could follow");
+        }
+        else
+        {
+            Save(LevelCatalog.Folder);
+        }
+
+        _game.StepUntil(() => _reloader.Restarts >= 1);
+        _game.StepUntilLevelLoaded();
+
+        Assert.Equal(45f, LaunchFieldOfView);
+        Assert.Empty(_game.World.Errors);
+    }
+
     [Fact]
     public void Another_level_read_again_is_used_when_it_comes_up_and_the_level_played_goes_on()
     {
