@@ -73,6 +73,13 @@ public sealed partial class LevelSystem : Component
         }
 
         int index;
+        if (isReplay && replayGeneratedLevel > 0 && generatedLevels is null)
+        {
+            // The settings stopped asking for generated levels since it loaded: the level number chooses afresh.
+            isReplay = false;
+            replayGeneratedLevel = 0;
+        }
+
         if (isReplay && replayGeneratedLevel > 0)
         {
             isReplay = false;

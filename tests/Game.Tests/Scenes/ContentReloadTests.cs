@@ -236,6 +236,30 @@ public sealed class ContentReloadTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void Turning_the_generated_levels_off_while_one_plays_restarts_the_level_number_on_a_hand_made_level()
+    {
+        var preferences = new Aerowatch.Engine.Storage.MemoryPreferenceStore();
+        var past = _game.Levels.Levels.Count + 1;
+        preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, past);
+        var game = new GameSession(preferences, _content.Root, new PinnedCandidate(0));
+        var source = new ScriptedChangeSource();
+        var reloader = ContentReload.Start(game.World.Runtime, _content.Catalog, game.Levels, source)!;
+        game.Boot();
+        var system = game.World.Runtime.FindFirst<LevelSystem>()!;
+        Assert.Equal(GeneratedLevels.SceneNameOf(past), system.LoadedLevelName);
+
+        _content.Set(PlayerGameSettings.ContentName, "generatedLevelsAfterHandMade", "false");
+        source.Report(PlayerGameSettings.ContentName);
+        game.StepUntil(() => reloader.Restarts == 1);
+        game.StepUntilLevelLoaded();
+
+        Assert.Equal(past, game.LevelManager.Level);
+        Assert.DoesNotContain(GeneratedLevels.ScenePrefix, system.LoadedLevelName, StringComparison.Ordinal);
+        Assert.Null(system.generatedLevels);
+        Assert.Empty(game.World.Errors);
+    }
+
+    [Fact]
     public void Changed_settings_restart_the_level_with_them_and_settings_at_fault_keep_the_old_ones()
     {
         PlayLevelOne();
