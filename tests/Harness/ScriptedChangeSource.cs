@@ -12,8 +12,6 @@ public sealed class ScriptedChangeSource : IContentChangeSource
     /// <summary>When set, <see cref="Start"/> fails with it, as a system out of watches does.</summary>
     public IOException? StartFault { get; init; }
 
-    public bool Started { get; private set; }
-
     public bool Disposed { get; private set; }
 
     public string Description => "the scripted folder";
@@ -24,8 +22,6 @@ public sealed class ScriptedChangeSource : IContentChangeSource
         {
             throw StartFault;
         }
-
-        Started = true;
     }
 
     /// <summary>Reports each name as changed, in order.</summary>

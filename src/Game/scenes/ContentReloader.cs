@@ -175,6 +175,16 @@ public sealed class ContentReloader : Component
 
     private void ReadSkins()
     {
+        foreach (var file in new[] { SkinsContent.TagsFile, SkinsContent.SkinsFile })
+        {
+            if (!Content.Exists(file))
+            {
+                Banner.ClearFault(file);
+                Notice($"'{file}' was deleted: the skins read last stay until the game restarts.");
+                return;
+            }
+        }
+
         SkinsContent skins;
         try
         {

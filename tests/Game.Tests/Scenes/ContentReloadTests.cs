@@ -198,20 +198,25 @@ public sealed class ContentReloadTests : ProcessStaticsTest
         Assert.Equal(40f, LaunchFieldOfView);
     }
 
-    [Fact]
-    public void A_deleted_level_file_keeps_the_level_as_read_last_with_a_notice()
+    [Theory]
+    [InlineData(LevelOne)]
+    [InlineData(PlayerMoveSettings.ContentName)]
+    [InlineData(SkinsContent.SkinsFile)]
+    public void A_deleted_file_keeps_what_was_read_last_with_a_notice(string file)
     {
         PlayLevelOne();
-        File.Delete(_content.PathOf(LevelOne));
+        File.Delete(_content.PathOf(file));
 
-        Save(LevelOne);
+        Save(file);
         _game.World.Step(FramesToSettle);
 
-        Assert.Contains("was deleted", BannerText, StringComparison.Ordinal);
+        Assert.Contains($"'{file}' was deleted", BannerText, StringComparison.Ordinal);
+        Assert.DoesNotContain("Content error", BannerText, StringComparison.Ordinal);
         Assert.Equal((0, LevelManager.LevelStateType.Playing), (_reloader.Restarts, _game.LevelManager.LevelState));
         _game.LevelManager.CompleteLevel();
         _game.StepUntilLevelLoaded();
         Assert.Equal(60f, LaunchFieldOfView);
+        Assert.Equal("Meadow", SkinsManager.Instance!.ActiveSkin!.Name);
     }
 
     [Fact]

@@ -40,9 +40,6 @@ public sealed class ContentBanner : Component
     /// <summary>What the banner shows now, markup and all; empty while it is hidden.</summary>
     public string Text => Group is { Alpha: > 0f } && Label is not null ? Label.Text : string.Empty;
 
-    /// <summary>The files at fault, in ordinal order.</summary>
-    public IReadOnlyCollection<string> FaultyFiles => _faults.Keys;
-
     /// <summary>Shows that <paramref name="file"/> cannot be used and why, until <see cref="ClearFault"/>.</summary>
     public void ShowFault(string file, string message)
     {
