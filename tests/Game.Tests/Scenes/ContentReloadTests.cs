@@ -140,6 +140,21 @@ public sealed class ContentReloadTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void The_banner_lets_presses_through_to_the_buttons_under_it()
+    {
+        _game.Boot();
+        _content.Write(LevelOne, "{ \"view\": ");
+        Save(LevelOne);
+        _game.World.Step(FramesToSettle);
+        Assert.Contains("Content error", BannerText, StringComparison.Ordinal);
+
+        _game.Tap(_game.Ui.Button("Settings Button"));
+        _game.World.Step(30);
+
+        Assert.Equal((LevelManager.LevelStateType.NotPlaying, 1f), (_game.LevelManager.LevelState, _game.Ui.Alpha("Settings")));
+    }
+
+    [Fact]
     public void A_burst_of_writes_of_one_save_reads_the_file_once()
     {
         PlayLevelOne();
