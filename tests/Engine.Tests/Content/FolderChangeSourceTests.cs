@@ -38,6 +38,18 @@ public sealed class FolderChangeSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_swapped_for_another_by_renames_is_reported_by_its_name()
+    {
+        _folder.Write("levels-new/level-01.json", "{\"changed\":true}");
+        Assert.True(WaitFor("levels-new"));
+
+        Directory.Move(_folder.Path("levels"), _folder.Path("levels-old"));
+        Directory.Move(_folder.Path("levels-new"), _folder.Path("levels"));
+
+        Assert.True(WaitFor("levels"));
+    }
+
+    [Fact]
     public void A_deleted_file_is_reported()
     {
         File.Delete(_folder.Path("levels/level-01.json"));
