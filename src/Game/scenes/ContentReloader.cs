@@ -75,7 +75,7 @@ public sealed class ContentReloader : Component
             {
                 skinsChanged = true;
             }
-            else if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && Content.Exists(name))
+            else if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && IsReadable(name))
             {
                 Runtime.Log.Info($"Content file '{name}' changed: the game reads it at start only; restart the game to see the change.");
                 Banner.ShowNotice($"'{name}' changed: it is read at start only; restart the game to see it.");
@@ -85,6 +85,19 @@ public sealed class ContentReloader : Component
         if (skinsChanged)
         {
             ReadSkins();
+        }
+    }
+
+    // A name the content refuses (such as one with a backslash) is no file of the game.
+    private bool IsReadable(string name)
+    {
+        try
+        {
+            return Content.Exists(name);
+        }
+        catch (ContentException)
+        {
+            return false;
         }
     }
 

@@ -197,6 +197,22 @@ public sealed class ContentReloadTests : ProcessStaticsTest
     }
 
     [Fact]
+    public void Names_the_content_refuses_change_nothing_and_the_watch_goes_on()
+    {
+        PlayLevelOne();
+        Save("strings\\en.json", "levels/..\\x.json", "shop/a\\b.json");
+        _game.World.Step(FramesToSettle);
+        _content.Set(LevelOne, "view.fieldOfView", "45");
+
+        Save(LevelOne);
+        _game.StepUntil(() => _reloader.Restarts == 1);
+        _game.StepUntilLevelLoaded();
+
+        Assert.Equal(45f, LaunchFieldOfView);
+        Assert.Equal(0, _game.World.Runtime.FaultCount);
+    }
+
+    [Fact]
     public void Another_level_read_again_is_used_when_it_comes_up_and_the_level_played_goes_on()
     {
         PlayLevelOne();
