@@ -29,7 +29,8 @@ public sealed partial class LevelCatalog
     private PlayerGameSettings _gameSettings = new();
     private PlayerMoveSettings _moveSettings = new();
 
-    // What the generated levels borrow their settings from: the hand-made levels as the run began.
+    // What the generated levels borrow their settings from: the hand-made levels of the start, each as
+    // read last. A level file added since stays out: the generated levels' numbers were laid out without it.
     private List<LevelFile?> _lending = [];
 
     private LevelCatalog(Runtime runtime, ContentCatalog content, int firstBuildIndex, ILevelCandidateCheck? check)
