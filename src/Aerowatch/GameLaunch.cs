@@ -18,7 +18,7 @@ internal static class GameLaunch
     }
 
     /// <summary>Registers the scenes from <paramref name="content"/>, the level to start at first and the language if they are chosen.</summary>
-    public static void Register(Runtime runtime, ContentCatalog content, int? level, string? language = null, bool headless = false)
+    public static LevelCatalog Register(Runtime runtime, ContentCatalog content, int? level, string? language = null, bool headless = false)
     {
         if (language is not null)
         {
@@ -32,6 +32,6 @@ internal static class GameLaunch
             runtime.Preferences.SetInt(LevelTracker.LEVEL_PREFS_KEY, chosen);
         }
 
-        GameScenes.Register(runtime, content, new BalanceCandidateCheck(content.RootFolder, onWorker: !headless));
+        return GameScenes.Register(runtime, content, new BalanceCandidateCheck(content.RootFolder, onWorker: !headless));
     }
 }

@@ -21,22 +21,29 @@ internal static class PlayCommand
         var save = new SaveOptions();
         var content = new ContentOption();
         var recording = new RunRecording();
+        var watch = new WatchOption();
         var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute, author };
         save.AddTo(command);
         content.AddTo(command);
         recording.AddTo(command);
+        watch.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(author))));
+            parse, save, watch, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(author))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool author)
+    private static int Run(ParseResult parse, SaveOptions save, WatchOption watch, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool author)
     {
         CommonOptions.CheckLanguage(content, language);
         recording.Prepare(parse);
         if (author && parse.GetValue(recording.File) is not null)
         {
             throw new UsageException("--author and --record cannot go together: the authoring view's edits and the presses it takes would not replay.");
+        }
+
+        if (watch.IsOn(parse) && parse.GetValue(recording.File) is not null)
+        {
+            throw new UsageException("--watch and --record cannot go together: content read again during the run is not in the recording, so it would not replay.");
         }
 
         // Before the save is touched: a run that cannot show a window changes nothing.
@@ -65,7 +72,7 @@ internal static class PlayCommand
             // The window library saves its own copy of the frame on F12 into the working folder:
             // the screenshots folder keeps it beside the game's and out of wherever the game was started.
             Environment.CurrentDirectory = screenshots;
-            var launch = new WindowedLaunch(runtime, content, level, language) { BeforeStart = () => recording.Begin(runtime, content) };
+            var launch = new WindowedLaunch(runtime, content, level, language, watch.IsOn(parse)) { BeforeStart = () => recording.Begin(runtime, content) };
             var host = new DesktopHost(runtime, new WindowOptions
             {
                 Width = width,

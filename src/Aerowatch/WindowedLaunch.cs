@@ -7,16 +7,21 @@ namespace Aerowatch;
 /// <summary>
 /// The game's start in a window: the content is read and the scenes registered on a worker while
 /// the window and its renderer open, so the loading screen is up sooner. Nothing else touches the
-/// runtime until <see cref="Finish"/>, on the window's thread, before the first frame.
+/// runtime until <see cref="Finish"/>, on the window's thread, before the first frame, which also
+/// starts watching the content folder when changed files are to be read again.
 /// </summary>
 internal sealed class WindowedLaunch
 {
     private readonly Runtime _runtime;
-    private readonly Task _registration;
+    private readonly ContentCatalog _content;
+    private readonly bool _watch;
+    private readonly Task<LevelCatalog> _registration;
 
-    public WindowedLaunch(Runtime runtime, ContentCatalog content, int? level, string? language)
+    public WindowedLaunch(Runtime runtime, ContentCatalog content, int? level, string? language, bool watch = false)
     {
         _runtime = runtime;
+        _content = content;
+        _watch = watch;
         _registration = Task.Run(() => GameLaunch.Register(runtime, content, level, language));
     }
 
@@ -28,6 +33,11 @@ internal sealed class WindowedLaunch
     {
         if (Registered())
         {
+            if (_watch)
+            {
+                ContentReload.Start(_runtime, _content, _registration.Result);
+            }
+
             BeforeStart?.Invoke();
             GameScenes.Start(_runtime);
         }

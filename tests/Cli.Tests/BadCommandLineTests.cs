@@ -68,6 +68,8 @@ public sealed class BadCommandLineTests : IDisposable
         { ["validate", File], File },
         { ["screenshot", "--out", "x.png", "--select", "Rocket"], "--author" },
         { ["bench", "--render", "--look", "--author"], "--author" },
+        { ["play", "--author", "--record", Path.Combine(Path.GetTempPath(), "aerowatch-authored.replay")], "--record" },
+        { ["play", "--watch", "--record", Path.Combine(Path.GetTempPath(), "aerowatch-watched.replay")], "--watch" },
     };
 
     public void Dispose() => System.IO.File.Delete(File);

@@ -73,6 +73,13 @@ public sealed partial class LevelSystem : Component
         }
 
         int index;
+        if (isReplay && replayGeneratedLevel > 0 && generatedLevels is null)
+        {
+            // The settings stopped asking for generated levels since it loaded: the level number chooses afresh.
+            isReplay = false;
+            replayGeneratedLevel = 0;
+        }
+
         if (isReplay && replayGeneratedLevel > 0)
         {
             isReplay = false;
@@ -103,6 +110,9 @@ public sealed partial class LevelSystem : Component
         replayGeneratedLevel = 0;
         StartRoutine(LoadLevelRoutine(index));
     }
+
+    /// <summary>Has the next load play the scene chosen last again (the one loaded, or the one that failed to load), as after a loss.</summary>
+    public void ReplayNextLoad() => isReplay = true;
 
     private int ChooseFromPool()
     {

@@ -10,18 +10,36 @@ using Tarvic.Core;
 /// cannot be read or breaks the level rules is logged when the catalogue is made, and loading
 /// its scene fails with the same message, so the game can show it where the level would have
 /// been. A file whose name, in any case, is another level's or a scene's of the game has no
-/// scene to be: it is logged and left out.
+/// scene to be: it is logged and left out. A scene is built from the level and the settings the
+/// catalogue holds when it loads, so a level or settings read again while the game runs (see
+/// <see cref="Reload"/>) take effect at the next load.
 /// </summary>
-public sealed class LevelCatalog
+public sealed partial class LevelCatalog
 {
     public const string Folder = "levels";
 
     private readonly List<LevelSceneData> _levels = [];
     private readonly HashSet<string> _faulty = [];
     private readonly List<LevelFile?> _files = [];
+    private readonly List<ContentException?> _faults = [];
+    private readonly List<string> _fileNames = [];
+    private readonly Runtime _runtime;
+    private readonly ContentCatalog _content;
+    private readonly int _firstBuildIndex;
+    private readonly ILevelCandidateCheck? _check;
+    private PlayerGameSettings _gameSettings = new();
+    private PlayerMoveSettings _moveSettings = new();
 
-    private LevelCatalog()
+    // What the generated levels borrow their settings from: the hand-made levels of the start, each as
+    // read last. A level file added since stays out: the generated levels' numbers were laid out without it.
+    private List<LevelFile?> _lending = [];
+
+    private LevelCatalog(Runtime runtime, ContentCatalog content, int firstBuildIndex, ILevelCandidateCheck? check)
     {
+        _runtime = runtime;
+        _content = content;
+        _firstBuildIndex = firstBuildIndex;
+        _check = check;
     }
 
     /// <summary>The level scenes in first-pass order.</summary>
@@ -29,9 +47,6 @@ public sealed class LevelCatalog
 
     /// <summary>The level scenes whose files are at fault (already logged): loading one fails with the file's fault.</summary>
     public IReadOnlySet<string> Faulty => _faulty;
-
-    /// <summary>The levels past the hand-made ones, when the content's settings ask for them; none otherwise.</summary>
-    public GeneratedLevels? Generated { get; private set; }
 
     /// <summary>
     /// Reads every level file and registers its scene after <paramref name="firstBuildIndex"/>;
@@ -41,9 +56,11 @@ public sealed class LevelCatalog
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(content);
-        var catalog = new LevelCatalog();
-        var gameSettings = SettingsLoader.Load<PlayerGameSettings>(content, PlayerGameSettings.ContentName, runtime.Log);
-        var moveSettings = SettingsLoader.Load<PlayerMoveSettings>(content, PlayerMoveSettings.ContentName, runtime.Log);
+        var catalog = new LevelCatalog(runtime, content, firstBuildIndex, check)
+        {
+            _gameSettings = SettingsLoader.Load<PlayerGameSettings>(content, PlayerGameSettings.ContentName, runtime.Log),
+            _moveSettings = SettingsLoader.Load<PlayerMoveSettings>(content, PlayerMoveSettings.ContentName, runtime.Log),
+        };
         IReadOnlyList<string> files;
         try
         {
@@ -69,12 +86,7 @@ public sealed class LevelCatalog
             ContentException? fault = null;
             try
             {
-                level = content.ReadJson<LevelFile>(file, LevelJson.Options);
-                if (LevelRules.FindFault(level) is { } broken)
-                {
-                    level = null;
-                    throw content.FaultAt(file, broken);
-                }
+                level = ReadLevel(content, file);
             }
             catch (ContentException exception)
             {
@@ -83,18 +95,10 @@ public sealed class LevelCatalog
                 runtime.Log.Error($"Level '{name}' cannot be played: {exception.Message}");
             }
 
-            runtime.Scenes.Register(new SceneDefinition(
-                firstBuildIndex + catalog._levels.Count,
-                name,
-                scene => Build(scene, new LevelSource(content, file), level ?? throw fault!, gameSettings, moveSettings)));
-            catalog._levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
-            catalog._files.Add(level);
+            catalog.Add(file, level, fault);
         }
 
-        if (gameSettings.GeneratedLevelsAfterHandMade && catalog._levels.Count > 0)
-        {
-            catalog.Generated = new GeneratedLevels(catalog._files, gameSettings, moveSettings, check ?? new BalanceCandidateCheck(content.RootFolder));
-        }
+        catalog.FollowGeneratedSetting();
 
         if (catalog._levels.Count == 0)
         {
@@ -104,16 +108,39 @@ public sealed class LevelCatalog
         return catalog;
     }
 
-    // The rules leave the building nothing to find; should a fault slip through, it still names the file.
-    private static void Build(Scene scene, LevelSource source, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    /// <summary>A level file read and held to the level rules, as the game reads each one at start.</summary>
+    /// <exception cref="ContentException">The file cannot be read or breaks a rule; the message names the file, the line and the JSON path.</exception>
+    public static LevelFile ReadLevel(ContentCatalog content, string file)
     {
+        ArgumentNullException.ThrowIfNull(content);
+        var level = content.ReadJson<LevelFile>(file, LevelJson.Options);
+        return LevelRules.FindFault(level) is { } broken ? throw content.FaultAt(file, broken) : level;
+    }
+
+    /// <summary>Registers the scene of the next level slot, built from whatever the slot holds when the scene loads.</summary>
+    private void Add(string file, LevelFile? level, ContentException? fault)
+    {
+        var slot = _levels.Count;
+        var name = Path.GetFileNameWithoutExtension(file);
+        _runtime.Scenes.Register(new SceneDefinition(_firstBuildIndex + slot, name, scene => Build(scene, slot)));
+        _levels.Add(new LevelSceneData(level?.NotPlayableAfterComplete ?? false, level?.BiomIndex ?? 0, name));
+        _files.Add(level);
+        _faults.Add(fault);
+        _fileNames.Add(file);
+    }
+
+    // The rules leave the building nothing to find; should a fault slip through, it still names the file.
+    private void Build(Scene scene, int slot)
+    {
+        var file = _fileNames[slot];
+        var level = _files[slot] ?? throw _faults[slot]!;
         try
         {
-            LevelSceneBuilder.Build(scene, level, gameSettings, moveSettings, source);
+            LevelSceneBuilder.Build(scene, level, _gameSettings, _moveSettings, new LevelSource(_content, file));
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw new ContentException(source.FileName, $"building the level failed: {exception.GetType().Name}: {exception.Message}", jsonPath: "$", innerException: exception);
+            throw new ContentException(file, $"building the level failed: {exception.GetType().Name}: {exception.Message}", jsonPath: "$", innerException: exception);
         }
     }
 

@@ -22,41 +22,44 @@ public static class SettingsLoader
     /// <summary>The settings asset in the named file, or a new asset with its defaults when the file is at fault.</summary>
     public static T Load<T>(ContentCatalog content, string name, Log log) where T : class, new()
     {
-        ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(log);
-        var fields = SettingsFields.Of(typeof(T));
         try
         {
-            var asset = new T();
-            if (content.ReadJsonDocument(name) is not JsonObject root)
-            {
-                throw content.FaultAt(name, new ContentFault("$", $"a settings file holds one object of the fields of {typeof(T).Name}"));
-            }
-
-            foreach (var (key, node) in root)
-            {
-                if (!fields.TryGetValue(key, out var field))
-                {
-                    log.Warning(content.FaultAt(name, new ContentFault(PathOf(key), $"{typeof(T).Name} has no field '{key}'; it is ignored. " +
-                        $"Its fields are {string.Join(", ", fields.Keys)}.")).Message);
-                    continue;
-                }
-
-                field.SetValue(asset, Read(content, name, typeof(T), field, key, node));
-            }
-
-            if (ContentRules.FindFault(asset) is { } fault)
-            {
-                throw content.FaultAt(name, fault);
-            }
-
-            return asset;
+            return Read<T>(content, name, log);
         }
         catch (ContentException fault)
         {
             log.Error($"{fault.Message.TrimEnd('.')}; the {typeof(T).Name} settings keep their defaults.");
             return new T();
         }
+    }
+
+    /// <summary>The settings asset in the named file; unknown properties are warnings in <paramref name="log"/>.</summary>
+    /// <exception cref="ContentException">The file is missing, not JSON, or a value is of the wrong type or out of its range.</exception>
+    public static T Read<T>(ContentCatalog content, string name, Log log) where T : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(log);
+        var fields = SettingsFields.Of(typeof(T));
+        var asset = new T();
+        if (content.ReadJsonDocument(name) is not JsonObject root)
+        {
+            throw content.FaultAt(name, new ContentFault("$", $"a settings file holds one object of the fields of {typeof(T).Name}"));
+        }
+
+        foreach (var (key, node) in root)
+        {
+            if (!fields.TryGetValue(key, out var field))
+            {
+                log.Warning(content.FaultAt(name, new ContentFault(PathOf(key), $"{typeof(T).Name} has no field '{key}'; it is ignored. " +
+                    $"Its fields are {string.Join(", ", fields.Keys)}.")).Message);
+                continue;
+            }
+
+            field.SetValue(asset, Read(content, name, typeof(T), field, key, node));
+        }
+
+        return ContentRules.FindFault(asset) is { } fault ? throw content.FaultAt(name, fault) : asset;
     }
 
     private static object Read(ContentCatalog content, string file, Type asset, FieldInfo field, string key, JsonNode? node)

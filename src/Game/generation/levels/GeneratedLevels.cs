@@ -18,8 +18,8 @@ public sealed class GeneratedLevels
     private const int FirstBuildIndex = 1_000_000;
 
     private readonly IReadOnlyList<LevelFile?> _handMade;
-    private readonly PlayerGameSettings _gameSettings;
-    private readonly PlayerMoveSettings _moveSettings;
+    private PlayerGameSettings _gameSettings;
+    private PlayerMoveSettings _moveSettings;
     private readonly ILevelCandidateCheck _check;
     private readonly Dictionary<int, GeneratedLevelRequest> _requests = [];
 
@@ -30,6 +30,13 @@ public sealed class GeneratedLevels
         _gameSettings = gameSettings ?? throw new ArgumentNullException(nameof(gameSettings));
         _moveSettings = moveSettings ?? throw new ArgumentNullException(nameof(moveSettings));
         _check = check ?? throw new ArgumentNullException(nameof(check));
+    }
+
+    /// <summary>The settings the generated scenes are built with from their next load on; candidates chosen already stay chosen.</summary>
+    public void UseSettings(PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
+    {
+        _gameSettings = gameSettings ?? throw new ArgumentNullException(nameof(gameSettings));
+        _moveSettings = moveSettings ?? throw new ArgumentNullException(nameof(moveSettings));
     }
 
     public static string SceneNameOf(int level) => ScenePrefix + level.ToString("D4", CultureInfo.InvariantCulture);

@@ -7,6 +7,7 @@ using Tarvic.Core;
 /// <summary>
 /// Shows, in place of the level, why a level scene could not be loaded: a broken level file
 /// tells the player (and the designer) what is wrong instead of leaving the loading screen up.
+/// A level that loads later (its file mended and read again) hides the panel.
 /// </summary>
 public sealed class LevelLoadErrorPanel : Component
 {
@@ -48,13 +49,18 @@ public sealed class LevelLoadErrorPanel : Component
         return wrapped.ToString();
     }
 
-    protected override void OnEnable() => System.OnLevelLoadFailed += Show;
+    protected override void OnEnable()
+    {
+        System.OnLevelLoadFailed += Show;
+        System.OnLevelLoad += Hide;
+    }
 
     protected override void OnDisable()
     {
         if (_levelSystem is { IsDestroyed: false } levelSystem)
         {
             levelSystem.OnLevelLoadFailed -= Show;
+            levelSystem.OnLevelLoad -= Hide;
         }
     }
 
@@ -73,6 +79,16 @@ public sealed class LevelLoadErrorPanel : Component
             Group.Alpha = 1f;
             Group.Interactable = true;
             Group.BlocksInput = true;
+        }
+    }
+
+    private void Hide()
+    {
+        if (Group is not null)
+        {
+            Group.Alpha = 0f;
+            Group.Interactable = false;
+            Group.BlocksInput = false;
         }
     }
 }
