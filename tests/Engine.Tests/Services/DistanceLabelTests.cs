@@ -1,7 +1,9 @@
 using Aerowatch.Engine.Services;
+using Aerowatch.Engine.Tests.Fixtures;
 
 namespace Aerowatch.Engine.Tests.Services;
 
+[Collection(AllocationCollection.Name)]
 public sealed class DistanceLabelTests
 {
     private readonly DistanceLabels _labels = new();
