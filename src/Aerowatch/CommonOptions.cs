@@ -96,6 +96,10 @@ internal static class CommonOptions
     public static Option<bool> Mute() =>
         new("--mute") { Description = "Run silent: the audio device is never opened (no sound card needed, no driver lines on standard error)." };
 
+    /// <summary><c>--stats</c>: the frame stats overlay is on from the first frame.</summary>
+    public static Option<bool> Stats() =>
+        new("--stats") { Description = "Show the frame stats overlay from the start: frame times, fps, where the time goes, allocations, collections, objects (F2 toggles it)." };
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

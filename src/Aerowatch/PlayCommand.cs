@@ -17,17 +17,18 @@ internal static class PlayCommand
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
         var mute = CommonOptions.Mute();
+        var stats = CommonOptions.Stats();
         var save = new SaveOptions();
         var content = new ContentOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute };
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute, stats };
         save.AddTo(command);
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute))));
+            parse, save, content.Open(parse), parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(stats))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute)
+    private static int Run(ParseResult parse, SaveOptions save, ContentCatalog content, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool stats)
     {
         CommonOptions.CheckLanguage(content, language);
 
@@ -48,6 +49,7 @@ internal static class PlayCommand
             runtime = new Runtime(preferences, log);
             save.RecordAnalytics(runtime);
             CommonOptions.ApplyShadowMap(runtime, shadowMap);
+            runtime.FrameStats.Shown = stats;
             using var signals = new QuitSignals(runtime);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");

@@ -25,10 +25,11 @@ internal static class ScreenshotCommand
         var shadowMap = CommonOptions.ShadowMap();
         var language = CommonOptions.Language();
         var mute = CommonOptions.Mute();
+        var stats = CommonOptions.Stats();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute, stats,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -37,12 +38,13 @@ internal static class ScreenshotCommand
             parse.GetValue(size),
             parse.GetValue(renderScale),
             parse.GetValue(mute),
+            parse.GetValue(stats),
             content.Open(parse),
             new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, bool stats, ContentCatalog content, Scene scene)
     {
         CommonOptions.CheckLanguage(content, scene.Language);
 
@@ -57,6 +59,7 @@ internal static class ScreenshotCommand
         var (width, height) = CommonOptions.ParseSize(size);
         var runtime = new Runtime(new MemoryPreferenceStore(), log);
         CommonOptions.ApplyShadowMap(runtime, scene.ShadowMap);
+        runtime.FrameStats.Shown = stats;
         try
         {
             if (scene.Showcase)

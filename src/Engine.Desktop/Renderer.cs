@@ -7,7 +7,8 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// Draws one frame of a runtime: the main camera's view (nudged for haptic requests, which
-/// nothing here can vibrate for), the off-screen indicators, then the UI canvas on top.
+/// nothing here can vibrate for), the off-screen indicators, the UI canvas on top, and the frame
+/// stats over all when shown.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class Renderer : IDisposable
     private readonly SceneDrawer _scene;
     private readonly UiDrawer _ui;
     private readonly IndicatorDrawer _indicators;
+    private readonly StatsOverlay _stats;
     private readonly ViewNudge _nudge = new();
     private readonly ScaledView _scaled = new();
     private readonly Action<HapticRequest> _startNudge;
@@ -30,6 +32,7 @@ internal sealed class Renderer : IDisposable
         _scene = new SceneDrawer(_shaders, log);
         _ui = new UiDrawer(_fonts);
         _indicators = new IndicatorDrawer(_fonts);
+        _stats = new StatsOverlay(_fonts);
         _startNudge = _nudge.Start;
     }
 
@@ -67,6 +70,7 @@ internal sealed class Renderer : IDisposable
 
         _indicators.Draw(runtime, nudge);
         _ui.Draw(UiDrawList.Build(runtime), runtime.Input.ScreenHeight);
+        _stats.Draw(runtime);
     }
 
     public void Dispose()
