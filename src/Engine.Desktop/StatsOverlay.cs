@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Aerowatch.Engine.Diagnostics;
 using Aerowatch.Engine.Input;
+using Aerowatch.Engine.Ui;
 using Raylib_cs;
 
 namespace Aerowatch.Engine.Desktop;
@@ -25,6 +26,8 @@ internal sealed class StatsOverlay
     private const float Gap = 10f;
     private const float SecondColumn = 222f;
 
+    private const string BudgetNote = "16.7 ms";
+
     private static readonly string[] Labels = ["mean", "max", "update", "physics", "draw", "scene", "alloc", "GC", "objects", "colliders"];
     private static readonly Color Panel = new(16, 22, 40, 175);
     private static readonly Color Label = new(170, 182, 204, 255);
@@ -39,6 +42,7 @@ internal sealed class StatsOverlay
     private int _headlineLength;
     private int _builtFor = -1;
     private float _measuredAt;
+    private Vector2 _budgetNoteSize;
 
     public StatsOverlay(FontLibrary fonts)
     {
@@ -68,20 +72,13 @@ internal sealed class StatsOverlay
             _builtFor = stats.Refreshes;
         }
 
+        // The canvas's own scale, so the panel keeps its place beside the game's UI at any window size.
         var screen = runtime.Input;
-        var scale = MathF.Min(Math.Min(screen.ScreenWidth, screen.ScreenHeight) / 1080f, Math.Max(screen.ScreenWidth, screen.ScreenHeight) / 1920f);
+        var scale = MathF.Min(
+            Math.Min(screen.ScreenWidth, screen.ScreenHeight) / Canvas.ReferenceSize.X, Math.Max(screen.ScreenWidth, screen.ScreenHeight) / Canvas.ReferenceSize.Y);
         var textSize = MathF.Round(TextSize * scale);
-        if (textSize != _measuredAt)
-        {
-            for (var i = 0; i < Labels.Length; i++)
-            {
-                _labelWidths[i] = _fonts.Measure(Labels[i], textSize, bold: false).X;
-            }
+        MeasureLabels(textSize);
 
-            _measuredAt = textSize;
-        }
-
-        var rows = (Labels.Length + 1) / 2;
         var origin = new Vector2(MathF.Round(Left * scale), MathF.Round(Top * scale));
         var inner = origin + new Vector2(MathF.Round(Padding * scale));
         var innerWidth = MathF.Round((Width - (2 * Padding)) * scale);
@@ -90,23 +87,51 @@ internal sealed class StatsOverlay
         var graphHeight = MathF.Round(GraphHeight * scale);
         var textTop = graphTop + graphHeight + MathF.Round(Gap * scale);
         var lineHeight = MathF.Round(LineHeight * scale);
-        var height = textTop + (rows * lineHeight) + MathF.Round((Padding - (LineHeight - TextSize)) * scale) - origin.Y;
-        Raylib.DrawRectangleRounded(new Rectangle(origin, MathF.Round(Width * scale), height), 0.06f, 6, Panel);
+        var rows = (Labels.Length + 1) / 2;
+        var bottom = textTop + (rows * lineHeight) + MathF.Round((Padding - (LineHeight - TextSize)) * scale);
+        Raylib.DrawRectangleRounded(new Rectangle(origin, MathF.Round(Width * scale), bottom - origin.Y), 0.06f, 6, Panel);
 
+        // Shapes share the bold font's texture: everything bold first, then everything regular, is two draws in all.
         _fonts.Draw(_headline.AsSpan(0, _headlineLength), inner, headlineSize, bold: true, Value);
         var budget = FrameGraph.Draw(stats.Frames, new Rectangle(inner.X, graphTop, innerWidth, graphHeight));
-        var noteSize = MathF.Round(0.85f * textSize);
-        var note = _fonts.Measure("16.7 ms", noteSize, bold: false);
-        _fonts.Draw("16.7 ms", new Vector2(inner.X + innerWidth - note.X - 2f, graphTop + graphHeight - budget - note.Y), noteSize, bold: false, Note);
-
         var column = MathF.Round(SecondColumn * scale);
         var space = MathF.Round(textSize * 0.3f);
         for (var i = 0; i < Labels.Length; i++)
         {
-            var at = new Vector2(inner.X + (i % 2 * column), textTop + (i / 2 * lineHeight));
-            _fonts.Draw(Labels[i], at, textSize, bold: false, Label);
-            _fonts.Draw(_values[i].AsSpan(0, _valueLengths[i]), at + new Vector2(_labelWidths[i] + space, 0f), textSize, bold: true, Value);
+            var value = CellAt(i, inner.X, textTop, column, lineHeight) + new Vector2(_labelWidths[i] + space, 0f);
+            _fonts.Draw(_values[i].AsSpan(0, _valueLengths[i]), value, textSize, bold: true, Value);
         }
+
+        for (var i = 0; i < Labels.Length; i++)
+        {
+            _fonts.Draw(Labels[i], CellAt(i, inner.X, textTop, column, lineHeight), textSize, bold: false, Label);
+        }
+
+        var noteTopLeft = new Vector2(inner.X + innerWidth - _budgetNoteSize.X - 2f, graphTop + graphHeight - budget - _budgetNoteSize.Y);
+        _fonts.Draw(BudgetNote, noteTopLeft, NoteSize(textSize), bold: false, Note);
+    }
+
+    /// <summary>Where a figure's label starts: two to a row.</summary>
+    private static Vector2 CellAt(int index, float left, float top, float column, float lineHeight) =>
+        new(left + (index % 2 * column), top + (index / 2 * lineHeight));
+
+    private static float NoteSize(float textSize) => MathF.Round(0.85f * textSize);
+
+    /// <summary>The labels' widths, measured again only when the window's size changes the text's.</summary>
+    private void MeasureLabels(float textSize)
+    {
+        if (textSize == _measuredAt)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Labels.Length; i++)
+        {
+            _labelWidths[i] = _fonts.Measure(Labels[i], textSize, bold: false).X;
+        }
+
+        _budgetNoteSize = _fonts.Measure(BudgetNote, NoteSize(textSize), bold: false);
+        _measuredAt = textSize;
     }
 
     private void Format(FrameStats stats)
@@ -132,9 +157,12 @@ internal sealed class StatsOverlay
         }
 
         var (gen0, gen1, gen2) = stats.Collections;
-        _values[7].AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{gen0} / {gen1} / {gen2}", out _valueLengths[7]);
-        stats.ObjectCount.TryFormat(_values[8], out _valueLengths[8], provider: CultureInfo.InvariantCulture);
-        stats.ColliderCount.TryFormat(_values[9], out _valueLengths[9], provider: CultureInfo.InvariantCulture);
+        var generations = _values[7].AsSpan();
+        var length = Write(generations, gen0, " / ");
+        length += Write(generations[length..], gen1, " / ");
+        _valueLengths[7] = length + Write(generations[length..], gen2, "");
+        _valueLengths[8] = Write(_values[8], stats.ObjectCount, "");
+        _valueLengths[9] = Write(_values[9], stats.ColliderCount, "");
     }
 
     /// <summary>A small share keeps a decimal: 0.4% says more than 0%.</summary>
@@ -147,17 +175,20 @@ internal sealed class StatsOverlay
     private void WriteNumber(int index, double value, string format, string unit) => _valueLengths[index] = Write(_values[index], value, format, unit);
 
     /// <summary>
-    /// The number's own formatting, not an interpolated string: that boxes a float with a format
-    /// in code not yet optimised, which is all of this code for its first minutes of refreshes.
+    /// The numbers' own formatting, not interpolated strings: those box their values in code not
+    /// yet optimised, which this code is for its first minutes of refreshes.
     /// </summary>
-    private static int Write(Span<char> buffer, double value, string format, string unit)
-    {
-        if (!value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture) || !unit.TryCopyTo(buffer[length..]))
-        {
-            "…".CopyTo(buffer);
-            return 1;
-        }
+    private static int Write(Span<char> buffer, double value, string format, string unit) =>
+        value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture) ? Append(buffer, length, unit) : Overflow(buffer);
 
-        return length + unit.Length;
+    private static int Write(Span<char> buffer, int value, string unit) =>
+        value.TryFormat(buffer, out var length, provider: CultureInfo.InvariantCulture) ? Append(buffer, length, unit) : Overflow(buffer);
+
+    private static int Append(Span<char> buffer, int length, string unit) => unit.TryCopyTo(buffer[length..]) ? length + unit.Length : Overflow(buffer);
+
+    private static int Overflow(Span<char> buffer)
+    {
+        "…".CopyTo(buffer);
+        return 1;
     }
 }
