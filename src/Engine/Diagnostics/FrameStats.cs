@@ -3,8 +3,8 @@ using Aerowatch.Engine.Scenes;
 namespace Aerowatch.Engine.Diagnostics;
 
 /// <summary>
-/// Where the time of the last <see cref="Capacity"/> frames went, and what the process allocated
-/// and collected. The runtime times its own phases; the host marks its frame and its drawing.
+/// Where the time of the last <see cref="Capacity"/> frames went, what the frames allocated and
+/// the process collected. The runtime times its own phases; the host marks its frame and its drawing.
 /// Nothing is timed without a <see cref="Clock"/>, which the window gives and headless runs leave
 /// unset. While <see cref="Shown"/>, the summary, the collections and the counts of objects and
 /// colliders are refreshed a few times a second; nothing here allocates.
@@ -47,8 +47,7 @@ public sealed class FrameStats
             AllocatedBytesLastSecond = null;
             if (value is not null)
             {
-                _secondBegan = _nextRefresh = value.GetTimestamp();
-                _allocatedAtSecond = GC.GetTotalAllocatedBytes(precise: true);
+                _nextRefresh = value.GetTimestamp();
             }
         }
     }
@@ -74,8 +73,10 @@ public sealed class FrameStats
     public FrameSummary Summary { get; private set; }
 
     /// <summary>
-    /// Managed bytes the whole process allocated over the last full second (its worker threads
-    /// too: they fill the same heap the collections empty); null until a second has been timed.
+    /// Managed bytes the frames' thread allocated over the last full second, exactly, as the
+    /// bench counts them per frame; null until a second has been timed. Workers' allocations are
+    /// not in it (the whole process's count is exact only by stopping every thread): they show
+    /// in the collections.
     /// </summary>
     public long? AllocatedBytesLastSecond { get; private set; }
 
@@ -114,7 +115,7 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>The host's frame ends: its sample joins the ring, and the figures are refreshed when due.</summary>
+    /// <summary>The host's frame ends, on the thread that runs the frames: its sample joins the ring, and the figures are refreshed when due.</summary>
     public void EndFrame()
     {
         if (_clock is null || !_inFrame)
@@ -123,19 +124,12 @@ public sealed class FrameStats
         }
 
         var now = _clock.GetTimestamp();
-        var interval = _hasPreviousFrame ? _frameBegan - _previousFrameBegan : 0;
+        var firstFrame = !_hasPreviousFrame;
+        var interval = firstFrame ? 0 : _frameBegan - _previousFrameBegan;
         Frames.Add(new FrameSample(
             Milliseconds(now - _frameBegan), Milliseconds(_sceneTicks), Milliseconds(_physicsTicks), Milliseconds(_updateTicks), Milliseconds(_drawTicks), Milliseconds(interval)));
         (_previousFrameBegan, _hasPreviousFrame, _inFrame) = (_frameBegan, true, false);
-
-        var second = _clock.TimestampFrequency;
-        if (now - _secondBegan >= second)
-        {
-            var allocated = GC.GetTotalAllocatedBytes(precise: true);
-            AllocatedBytesLastSecond = (long)Math.Round((allocated - _allocatedAtSecond) * (double)second / (now - _secondBegan));
-            (_secondBegan, _allocatedAtSecond) = (now, allocated);
-        }
-
+        CountAllocations(now, firstFrame);
         if (_shown && now >= _nextRefresh)
         {
             Refresh();
@@ -156,6 +150,24 @@ public sealed class FrameStats
         _sceneTicks += physicsBegan - began;
         _physicsTicks += updateBegan - physicsBegan;
         _updateTicks += ended - updateBegan;
+    }
+
+    /// <summary>The first second opens with the first frame timed, so that its count is read on the frames' thread.</summary>
+    private void CountAllocations(long now, bool firstFrame)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var second = _clock!.TimestampFrequency;
+        if (!firstFrame && now - _secondBegan < second)
+        {
+            return;
+        }
+
+        if (!firstFrame)
+        {
+            AllocatedBytesLastSecond = (long)Math.Round((allocated - _allocatedAtSecond) * (double)second / (now - _secondBegan));
+        }
+
+        (_secondBegan, _allocatedAtSecond) = (now, allocated);
     }
 
     private float Milliseconds(long ticks) => (float)(ticks * _millisecondsPerTick);

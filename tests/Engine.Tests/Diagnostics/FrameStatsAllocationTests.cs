@@ -6,10 +6,11 @@ namespace Aerowatch.Engine.Tests.Diagnostics;
 [Collection(AllocationCollection.Name)]
 public sealed class FrameStatsAllocationTests
 {
-    private const int Megabyte = 1 << 20;
+    private const int QuarterMegabyte = 1 << 18;
 
     private readonly TestWorld _world = new();
     private readonly FakeClock _clock = new();
+    private byte[]? _kept;
 
     [Fact]
     public void Timed_frames_with_the_figures_shown_allocate_nothing()
@@ -38,25 +39,25 @@ public sealed class FrameStatsAllocationTests
     }
 
     [Theory]
-    [InlineData(250.0, 1.0)]
-    [InlineData(2000.0, 0.5)]
-    public void Bytes_allocated_are_counted_per_second_of_the_clock(double frameMilliseconds, double megabytesPerSecond)
+    [InlineData(250.0, 4, 1.0)]
+    [InlineData(2000.0, 1, 0.125)]
+    public void Bytes_the_frames_allocate_are_counted_per_second_of_the_clock(double frameMilliseconds, int framesToASecond, double megabytesPerSecond)
     {
         var stats = _world.Runtime.FrameStats;
-        byte[]? kept = null;
         _world.Load(scene => { });
         stats.Clock = _clock;
         _world.Host.AfterFrame = _ =>
         {
-            kept ??= new byte[Megabyte];
+            _kept = new byte[QuarterMegabyte];
             _clock.Advance(frameMilliseconds);
         };
 
-        _world.Step((int)Math.Ceiling(1000.0 / frameMilliseconds) - 1);
+        // The first frame timed opens the second.
+        _world.Step(framesToASecond);
         Assert.Null(stats.AllocatedBytesLastSecond);
 
         _world.Step();
-        Assert.NotNull(kept);
-        Assert.InRange(stats.AllocatedBytesLastSecond!.Value / (double)Megabyte, megabytesPerSecond, megabytesPerSecond + 0.25);
+        Assert.NotNull(_kept);
+        Assert.InRange(stats.AllocatedBytesLastSecond!.Value / (4.0 * QuarterMegabyte), megabytesPerSecond, megabytesPerSecond + 0.01);
     }
 }
