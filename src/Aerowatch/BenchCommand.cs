@@ -18,13 +18,14 @@ internal static class BenchCommand
         var scaling = new Option<bool>("--scaling") { Description = "Measure the cost per item at growing counts of objects, copies, tweens and colliders instead." };
         var renderScale = CommonOptions.RenderScale();
         var look = LookOption();
-        var author = new Option<bool>("--author") { Description = "Also measure the level with the authoring view (its outlines and panel) switched off and on in turns; not with --look." };
+        var author = new Option<bool>("--author") { Description = "Also measure the level with the authoring view (its outlines and panel) switched off and on in turns." };
+        var stats = new Option<bool>("--stats") { Description = "Also measure the level with the frame stats overlay off and on in turns." };
         var shadowMap = CommonOptions.ShadowMap();
         var content = new ContentOption();
-        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, author, shadowMap };
+        var command = new Command("bench", "Measure the engine's cost per frame, allocations and copy time.") { json, render, scaling, renderScale, look, author, stats, shadowMap };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() =>
-            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), parse.GetValue(look), parse.GetValue(author), parse.GetValue(shadowMap), content.Open(parse))
+            parse.GetValue(render) ? RunRender(parse.GetValue(json), parse.GetValue(renderScale), Switched(parse.GetValue(look), parse.GetValue(author), parse.GetValue(stats)), parse.GetValue(shadowMap), content.Open(parse))
             : parse.GetValue(scaling) ? RunScaling(parse.GetValue(json))
             : Run(parse.GetValue(json), content.Open(parse))));
         return command;
@@ -34,13 +35,23 @@ internal static class BenchCommand
     private static Option<bool> LookOption() =>
         new("--look") { Description = "Also measure the level with its look (sky, fog into the horizon, ground patches, rims, ground shadows, near fade) switched off and on in turns." };
 
-    private static int RunRender(bool json, float renderScale, bool look, bool author, bool shadowMap, ContentCatalog content)
+    /// <summary>What <c>--look</c>, <c>--author</c> or <c>--stats</c> switch off and on in turns, and its name in the report; one at a time, so the figure says what it costs.</summary>
+    /// <exception cref="UsageException">More than one was given.</exception>
+    private static (Action<Engine.Runtime, bool> Switch, string Name)? Switched(bool look, bool author, bool stats)
     {
-        if (look && author)
+        if ((look ? 1 : 0) + (author ? 1 : 0) + (stats ? 1 : 0) > 1)
         {
-            throw new UsageException("--look and --author each switch their own features in turns: give one of them.");
+            throw new UsageException("--look, --author and --stats each measure one thing switched in turns: give one of them.");
         }
 
+        return look ? (new LookSwitch().Switch, "the look features")
+            : author ? (static (runtime, on) => runtime.Authoring.SetOn(on), "the authoring view")
+            : stats ? (static (runtime, on) => runtime.FrameStats.Shown = on, "the stats overlay")
+            : null;
+    }
+
+    private static int RunRender(bool json, float renderScale, (Action<Engine.Runtime, bool> Switch, string Name)? switched, bool shadowMap, ContentCatalog content)
+    {
         var log = new Log();
         log.AddSink(new ConsoleLogSink(LogLevel.Warning));
         var frames = RenderBench.Run(
@@ -51,7 +62,7 @@ internal static class BenchCommand
                 GameBench.StartLevelInPlay(host, content);
             },
             renderScale,
-            look ? new LookSwitch().Switch : author ? static (runtime, on) => runtime.Authoring.SetOn(on) : null);
+            switched?.Switch);
         if (frames is null)
         {
             return 2;
@@ -67,7 +78,7 @@ internal static class BenchCommand
               {frames.Meshes} meshes through the engine: median {frames.EngineMeshes.MedianMs} ms, p99 {frames.EngineMeshes.P99Ms} ms, {frames.EngineMeshes.BytesPerFrame} B/frame
               {frames.Meshes} meshes, plain loop: median {frames.PlainLoopMeshes.MedianMs} ms, p99 {frames.PlainLoopMeshes.P99Ms} ms
               start to first frame: game {report.GameFirstFrameMs} ms (first level on screen {report.GameLevelShownMs} ms), bare window {report.BareFirstFrameMs} ms
-              {LevelLines(frames, look ? "the look features" : "the authoring view")}
+              {LevelLines(frames, switched?.Name)}
               """);
         return log.ErrorCount == 0 ? 0 : 1;
     }
@@ -97,12 +108,12 @@ internal static class BenchCommand
         }
     }
 
-    private static string LevelLines(RenderFigures frames, string features) => string.Join(
+    private static string LevelLines(RenderFigures frames, string? switchedName) => string.Join(
         Environment.NewLine,
         frames.Levels.Select(l =>
             $"level 1 in play at {l.Width}x{l.Height}, render scale {l.RenderScale}: median {l.Level.MedianMs} ms, p99 {l.Level.P99Ms} ms, {l.TimesBare}x the bare window's {l.BareWindow.MedianMs} ms, {l.MeshDrawCalls} mesh draw calls"
             + (l.FeaturedInTurns is { } featured
-                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with {features} {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
+                ? $"; in turns, plain {l.PlainInTurns!.MedianMs} ms and with {switchedName} {featured.MedianMs} ms ({l.FeaturedTimesPlain}x, {featured.BytesPerFrame} B/frame)"
                 : string.Empty)));
 
     private static int Run(bool json, ContentCatalog content)

@@ -100,6 +100,10 @@ internal static class CommonOptions
     public static Option<bool> Author() =>
         new("--author") { Description = "Open with the authoring view on: colliders, names on hover and the side panel of objects (F3 toggles it, F4 freezes, F5 steps)." };
 
+    /// <summary><c>--stats</c>: the frame stats overlay is on from the first frame.</summary>
+    public static Option<bool> Stats() =>
+        new("--stats") { Description = "Show the frame stats overlay from the start: frame times, fps, where the time goes, allocations, collections, objects (F2 toggles it)." };
+
     /// <summary><c>--autoplay</c>: a bot plays, touching the screen as a player would.</summary>
     public static Option<bool> Autoplay() => new("--autoplay") { Description = "Let a bot play: it starts levels, steers towards the aircraft and continues." };
 }

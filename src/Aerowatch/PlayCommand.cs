@@ -22,17 +22,18 @@ internal static class PlayCommand
         var content = new ContentOption();
         var recording = new RunRecording();
         var watch = new WatchOption();
-        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute, author };
+        var stats = CommonOptions.Stats();
+        var command = new Command("play", "Play the game in its window.") { level, size, renderScale, shadowMap, language, mute, author, stats };
         save.AddTo(command);
         content.AddTo(command);
         recording.AddTo(command);
         watch.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
-            parse, save, watch, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(author))));
+            parse, save, watch, content.Open(parse), recording, parse.GetValue(level), parse.GetValue(language), parse.GetValue(size), parse.GetValue(renderScale), parse.GetValue(shadowMap), parse.GetValue(mute), parse.GetValue(author), parse.GetValue(stats))));
         return command;
     }
 
-    private static int Run(ParseResult parse, SaveOptions save, WatchOption watch, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool author)
+    private static int Run(ParseResult parse, SaveOptions save, WatchOption watch, ContentCatalog content, RunRecording recording, int? level, string? language, string? size, float renderScale, bool shadowMap, bool mute, bool author, bool stats)
     {
         CommonOptions.CheckLanguage(content, language);
         recording.Prepare(parse);
@@ -64,6 +65,7 @@ internal static class PlayCommand
             save.RecordAnalytics(runtime);
             CommonOptions.ApplyShadowMap(runtime, shadowMap);
             runtime.Authoring.SetOn(author);
+            runtime.FrameStats.Shown = stats;
             using var signals = new QuitSignals(runtime);
             var (width, height) = CommonOptions.ParseSize(size);
             var screenshots = Path.Combine(save.OpenedFolder?.FullPath ?? Environment.CurrentDirectory, "screenshots");

@@ -27,10 +27,11 @@ internal static class ScreenshotCommand
         var mute = CommonOptions.Mute();
         var author = CommonOptions.Author();
         var select = new Option<string?>("--select") { Description = "With --author: select the first object of this name in the authoring view, so the panel shows its fields." };
+        var stats = CommonOptions.Stats();
         var content = new ContentOption();
         var command = new Command("screenshot", "Open the window, run some frames and save the last one as a PNG.")
         {
-            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute, author, select,
+            output, frames, size, renderScale, level, state, showcase, autoplay, shadowMap, language, mute, stats, author, select,
         };
         content.AddTo(command);
         command.SetAction(parse => GameRun.Guard(() => Run(
@@ -39,13 +40,14 @@ internal static class ScreenshotCommand
             parse.GetValue(size),
             parse.GetValue(renderScale),
             parse.GetValue(mute),
+            parse.GetValue(stats),
             content.Open(parse),
             new Scene(parse.GetValue(level), parse.GetValue(language), parse.GetValue(state), parse.GetValue(showcase), parse.GetValue(autoplay), parse.GetValue(shadowMap)),
             new Authoring(parse.GetValue(author), parse.GetValue(select)))));
         return command;
     }
 
-    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, ContentCatalog content, Scene scene, Authoring authoring)
+    private static int Run(FileInfo output, int frames, string? size, float renderScale, bool mute, bool stats, ContentCatalog content, Scene scene, Authoring authoring)
     {
         if (authoring.Select is not null && !authoring.On)
         {
@@ -67,6 +69,7 @@ internal static class ScreenshotCommand
         CommonOptions.ApplyShadowMap(runtime, scene.ShadowMap);
         runtime.Authoring.SetOn(authoring.On);
         var selection = authoring.Select is { } name ? new AuthoringSelection(name) : null;
+        runtime.FrameStats.Shown = stats;
         try
         {
             if (scene.Showcase)

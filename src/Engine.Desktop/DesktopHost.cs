@@ -16,7 +16,9 @@ namespace Aerowatch.Engine.Desktop;
 /// frames, ends the run in order: the runtime quits, which saves. In debug builds the window
 /// shows the first line of the last error for a few seconds. The runtime's mixer is heard on
 /// the audio device from the first presented frame (opening the device is not worth a later
-/// first frame) to the window's closing, unless the run is muted or no device opens.
+/// first frame) to the window's closing, unless the run is muted or no device opens. The
+/// runtime's frame stats are timed on the system's clock, each frame's drawing being from the
+/// start of the picture to its presentation.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -59,6 +61,7 @@ public sealed class DesktopHost
         _log = runtime.Log;
         _faults = new HostFaults(_log);
         _toast = Log.IsDebugBuild ? new ErrorToast() : null;
+        runtime.FrameStats.Clock ??= TimeProvider.System;
     }
 
     /// <summary>Frames run so far.</summary>
@@ -132,6 +135,8 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !_runtime.QuitRequested)
         {
             var realDelta = _pacer.BeginFrame();
+            var stats = _runtime.FrameStats;
+            stats.BeginFrame();
             try
             {
                 var frameTime = FeedInput(realDelta);
@@ -163,6 +168,7 @@ public sealed class DesktopHost
 
             var last = (_options.MaxFrames > 0 && Frames >= _options.MaxFrames) || _options.Playback?.IsFinished == true;
             Raylib.BeginDrawing();
+            stats.BeginDraw();
             try
             {
                 Draw(renderer, last);
@@ -176,7 +182,10 @@ public sealed class DesktopHost
                 // Over the UI and after any capture, so that screenshots show the game only.
                 _toast?.Draw();
                 Raylib.EndDrawing();
+                stats.EndDraw();
             }
+
+            stats.EndFrame();
 
             if (Frames == 1)
             {

@@ -63,6 +63,9 @@ public static class RenderBench
             var bare = Measure(static () => Raylib.ClearBackground(Raylib_cs.Color.Black));
             var host = new HeadlessHost(new Runtime(new MemoryPreferenceStore(), log)).WithScreen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var runtime = host.Runtime;
+
+            // Timed as in the window, so the timing's own cost is in the figures.
+            runtime.FrameStats.Clock = TimeProvider.System;
             renderer.Attach(runtime);
             startLevel(host);
             host.AfterFrame = renderer.Draw;

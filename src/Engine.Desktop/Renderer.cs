@@ -7,8 +7,8 @@ namespace Aerowatch.Engine.Desktop;
 
 /// <summary>
 /// Draws one frame of a runtime: the main camera's view (nudged for haptic requests, which
-/// nothing here can vibrate for), the off-screen indicators, then the UI canvas on top, and the
-/// authoring view's panel over all while it is on.
+/// nothing here can vibrate for), the off-screen indicators, then the UI canvas on top, the
+/// authoring view's panel over it while it is on, and the frame stats over all when shown.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed class Renderer : IDisposable
     private readonly UiDrawer _ui;
     private readonly IndicatorDrawer _indicators;
     private readonly AuthoringDrawer _authoring;
+    private readonly StatsOverlay _stats;
     private readonly ViewNudge _nudge = new();
     private readonly ScaledView _scaled = new();
     private readonly Action<HapticRequest> _startNudge;
@@ -33,6 +34,7 @@ internal sealed class Renderer : IDisposable
         _ui = new UiDrawer(_fonts);
         _indicators = new IndicatorDrawer(_fonts);
         _authoring = new AuthoringDrawer(_fonts);
+        _stats = new StatsOverlay(_fonts);
         _startNudge = _nudge.Start;
     }
 
@@ -71,6 +73,7 @@ internal sealed class Renderer : IDisposable
         _indicators.Draw(runtime, nudge);
         _ui.Draw(UiDrawList.Build(runtime), runtime.Input.ScreenHeight);
         _authoring.Draw(runtime);
+        _stats.Draw(runtime);
     }
 
     public void Dispose()

@@ -39,6 +39,7 @@ public sealed partial class Runtime
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(Faults);
         Scenes = new SceneLoader(this, Log);
+        FrameStats = new FrameStats(this);
     }
 
     public Log Log { get; }
@@ -54,6 +55,9 @@ public sealed partial class Runtime
 
     /// <summary>World-space debug lines and shapes, drawn over the scene by the window; off until the authoring view is.</summary>
     public DebugDraw DebugDraw { get; } = new();
+
+    /// <summary>Where the last frames' time went, what was allocated, how many objects and colliders: timed once the host gives it a clock.</summary>
+    public FrameStats FrameStats { get; }
 
     /// <summary>Game pads by slot, where the platform has any.</summary>
     public GamepadInput Gamepads { get; } = new();
@@ -117,10 +121,12 @@ public sealed partial class Runtime
     /// One frame: input (and the authoring view's tools); scene loads and unloads; starts;
     /// physics steps (contacts, then physics-step hooks); per-frame hooks; routines; tweens;
     /// after-frame hooks; end-of-frame waits; deferred destruction; the authoring view's outlines.
-    /// The host draws after this returns.
+    /// The host draws after this returns. With a clock, <see cref="FrameStats"/> gets the time of
+    /// the scene phase (to the end of the first starts), the physics steps and the rest.
     /// </summary>
     public void RunFrame(float unscaledDeltaSeconds)
     {
+        var began = FrameStats.Timestamp();
         Recorder?.Step(unscaledDeltaSeconds);
         var physicsSteps = Time.BeginFrame(unscaledDeltaSeconds);
         DebugDraw.BeginFrame(Time.UnscaledTotal);
@@ -128,6 +134,7 @@ public sealed partial class Runtime
         Scenes.RunScenePhase(Time.FrameCount);
         Hooks.RunPendingStarts();
 
+        var physicsBegan = FrameStats.Timestamp();
         Time.InPhysicsStep = true;
         for (var i = 0; i < physicsSteps; i++)
         {
@@ -137,6 +144,7 @@ public sealed partial class Runtime
 
         Time.InPhysicsStep = false;
 
+        var updateBegan = FrameStats.Timestamp();
         Hooks.RunPendingStarts();
         Hooks.RunFrame();
         Routines.RunFramePhase();
@@ -145,6 +153,7 @@ public sealed partial class Runtime
         Routines.RunEndOfFramePhase();
         ProcessDestruction();
         _authoring?.AfterFrame();
+        FrameStats.RecordRuntime(began, physicsBegan, updateBegan, FrameStats.Timestamp());
     }
 
     /// <summary>Makes a top-level object in the active scene.</summary>

@@ -47,6 +47,8 @@ public sealed class BadCommandLineTests : IDisposable
         { ["headless", "--json", "abc"], "'abc'" },
         { ["screenshot", "--out", "x.png", "--shadow-map", "often"], "'often'" },
         { ["play", "--shadow-map", "often"], "'often'" },
+        { ["play", "--stats", "often"], "'often'" },
+        { ["bench", "--render", "--look", "--stats"], "--stats" },
         { ["headless", "--shadow-map"], "--shadow-map" },
         { ["screenshot", "--out", "x.png", "--language", "fr"], "--language" },
         { ["play", "--language", "../strings/en"], "--language" },

@@ -51,19 +51,25 @@ public sealed class HeadlessHost(Runtime runtime)
     /// Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each: the scripted touches,
     /// keys and pads of a frame, then the runtime's frame (an input-only one while the authoring
     /// view holds the game frozen), then <see cref="AfterFrame"/>, then the mixer's tick, as a
-    /// window ticks its audio after each frame.
+    /// window ticks its audio after each frame. Given a clock, the runtime's frame stats time each
+    /// frame, with <see cref="AfterFrame"/> as its drawing.
     /// </summary>
     public void Step(int frames, float seconds)
     {
+        var stats = Runtime.FrameStats;
         for (var i = 0; i < frames; i++)
         {
+            stats.BeginFrame();
             var frame = NextFrame;
             Touches.Apply(frame, Runtime.Input);
             Keys.Apply(frame, Runtime.Keyboard);
             Pads.Apply(frame, Runtime.Gamepads);
             Runtime.RunHostFrame(seconds);
+            stats.BeginDraw();
             AfterFrame?.Invoke(Runtime);
+            stats.EndDraw();
             _mixer.Tick();
+            stats.EndFrame();
         }
     }
 

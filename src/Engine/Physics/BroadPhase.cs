@@ -18,6 +18,8 @@ internal sealed class BroadPhase
     private SweepRange[] _ranges = new SweepRange[64];
     private int _axis = -1;
 
+    public int Count => _colliders.Count;
+
     public void Add(Collider collider) => _colliders.Add(collider);
 
     public void Remove(Collider collider) => _colliders.Remove(collider);

@@ -21,6 +21,9 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(HookFaults faults) => _contacts = new ContactTracker(faults);
 
+    /// <summary>Colliders in the world: those enabled on active objects.</summary>
+    public int ColliderCount => _broadPhase.Count;
+
     /// <summary>
     /// Appends every collider that a ray enters within <paramref name="maxDistance"/> on the
     /// layers of <paramref name="layerMask"/> to <paramref name="hits"/>, nearest first, and
