@@ -28,6 +28,8 @@ public static class LevelGameplayBuilder
     private const int LaunchPriority = 10;
     private const int FlightPriority = 5;
 
+    private static readonly Color CameraMarkColor = new(0.35f, 0.85f, 1f);
+
     public static void Build(Scene scene, LevelFile level, PlayerGameSettings gameSettings, PlayerMoveSettings moveSettings)
     {
         var launchCamera = VirtualCameraAt(scene, "Launch Camera", level.View.Position, level.View.LookAt, level.View.FieldOfView, LaunchPriority);
@@ -93,6 +95,9 @@ public static class LevelGameplayBuilder
     private static VirtualCamera VirtualCameraAt(Scene scene, string name, Vector3 position, Vector3 lookAt, float fieldOfView, int priority)
     {
         var camera = scene.CreateObject(name).AddComponent(new VirtualCamera { Priority = priority, FieldOfView = fieldOfView });
+
+        // An empty node otherwise: the authoring view shows where each camera stands.
+        camera.SceneObject.AddComponent(new DrawGizmos { Type = GizmosType.WireCube, Color = CameraMarkColor, UniformScale = 0.6f });
         camera.Transform.Position = position;
         camera.Transform.Rotation = Rotation.LookRotation(lookAt - position, Axes.Up);
         return camera;
