@@ -71,6 +71,12 @@ public sealed class LevelManager : Component
 
     public LevelTracker LevelTracker => levelTracker;
 
+    /// <summary>
+    /// True while <see cref="ReloadLevel"/> runs the completion: the level ends for content read
+    /// again, not for the player, so hooks that count completions or results leave it out.
+    /// </summary>
+    public bool IsReloading { get; private set; }
+
     /// <summary>The tracker's level number; a write below 1 is ignored, an accepted one is persisted.</summary>
     public int Level
     {
@@ -190,6 +196,25 @@ public sealed class LevelManager : Component
         }
 
         OnLevelInit();
+    }
+
+    /// <summary>
+    /// Ends the level in any state and initialises the same level number again, to show content
+    /// read again: a won level's advance is not taken, and the level number on storage is left
+    /// as it is (for a won level, already the next one).
+    /// </summary>
+    public void ReloadLevel()
+    {
+        shouldCompleteLevelOnLevelComplete = false;
+        IsReloading = true;
+        try
+        {
+            CompleteLevel();
+        }
+        finally
+        {
+            IsReloading = false;
+        }
     }
 
     public void RestartLevel()

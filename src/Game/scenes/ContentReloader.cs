@@ -268,9 +268,6 @@ public sealed class ContentReloader : Component
         _restartPending = false;
         Restarts++;
         system.ReplayNextLoad();
-
-        // The same level number again: a won level's advance to the next is not taken.
-        manager.GoToLevelImmediate(manager.Level);
-        manager.CompleteLevel();
+        manager.ReloadLevel();
     }
 }

@@ -5,7 +5,8 @@ using Tarvic.Core;
 /// Hooks full-screen interstitials into the level cycle: one is requested and loaded at every
 /// level start; when a level is completed and <see cref="showAdsOnLevelComplete"/> is set, every
 /// <see cref="PlatformSettings.InterstitialFrequency"/>-th completion shows it; the interstitial
-/// is let go at each completion either way, so the next start loads a fresh one. The game is
+/// is let go at each completion either way, so the next start loads a fresh one. A level reloaded
+/// for its content (<see cref="LevelManager.IsReloading"/>) is not counted. The game is
 /// built for Android, so the Android settings are the ones read. Faults of the configuration
 /// are logged as errors and the level cycle goes on without the interstitial.
 /// </summary>
@@ -80,10 +81,13 @@ public class InterstitialAdsManager : SceneSingleton<InterstitialAdsManager>
 
     private void OnLevelComplete()
     {
-        completionsSinceShown++;
-        if (showAdsOnLevelComplete && IsInterstitialDue())
+        if (!Manager.IsReloading)
         {
-            ShowInterstitialAd();
+            completionsSinceShown++;
+            if (showAdsOnLevelComplete && IsInterstitialDue())
+            {
+                ShowInterstitialAd();
+            }
         }
 
         DestroyInterstitialAd();

@@ -5,7 +5,9 @@ using Tarvic.Core;
 /// Assembles the parameters of the level analytics events and reports them: at the level
 /// start the level number; when the level is won or lost the level number (not yet advanced),
 /// the result, the seconds of scaled time since the start and the percentage the result card
-/// shows (100 for a win). A level completed without being won or lost reports no finish.
+/// shows (100 for a win). A level completed without being won or lost reports no finish. A level
+/// reloaded for its content before it was won or lost goes on as the same attempt: its next start
+/// restarts the clock but is not reported again, so a designer's reload never counts as a retry.
 /// </summary>
 public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter>
 {
@@ -20,12 +22,21 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
 
     private LevelManager? _levelManager;
 
+    // A start reported and neither won nor lost yet.
+    private bool attemptOpen;
+
     [Inject]
     public void Construct(LevelManager levelManager) => _levelManager = levelManager;
 
     public void ReportLevelStart()
     {
         startTimeInSeconds = Runtime.Time.TimeSinceStart;
+        if (attemptOpen)
+        {
+            return;
+        }
+
+        attemptOpen = true;
         eventParameters.SetStart(Manager.Level);
         Report(LevelStartEvent);
     }
@@ -37,6 +48,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
     public void ReportLevelFinish(bool win)
     {
         var levelManager = Manager;
+        attemptOpen = false;
         eventParameters.SetFinish(
             levelManager.Level,
             win,
@@ -51,6 +63,7 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
         levelManager.OnLevelStart += ReportLevelStart;
         levelManager.OnLevelWin += WinLevel;
         levelManager.OnLevelLose += LoseLevel;
+        levelManager.OnLevelComplete += CloseAttempt;
     }
 
     protected override void OnDisable()
@@ -60,6 +73,16 @@ public sealed class LevelAnalyticsAdapter : SceneSingleton<LevelAnalyticsAdapter
             levelManager.OnLevelStart -= ReportLevelStart;
             levelManager.OnLevelWin -= WinLevel;
             levelManager.OnLevelLose -= LoseLevel;
+            levelManager.OnLevelComplete -= CloseAttempt;
+        }
+    }
+
+    // Any completion but a reload ends the attempt, won, lost or left.
+    private void CloseAttempt()
+    {
+        if (!Manager.IsReloading)
+        {
+            attemptOpen = false;
         }
     }
 

@@ -22,12 +22,13 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         ["LoseLevel"] = m => m.LoseLevel(),
         ["CompleteLevel"] = m => m.CompleteLevel(),
         ["RestartLevel"] = m => m.RestartLevel(),
+        ["ReloadLevel"] = m => m.ReloadLevel(),
     };
 
     private readonly GameWorld _world = new();
 
     // (state before, operation, what is raised, state after, level number after (persisted when above 1), warning);
-    // a won level is on storage as the next one from the moment it is won.
+    // a won level is on storage as the next one from the moment it is won, and a reload leaves it there.
     public static TheoryData<LevelManager.LevelStateType, string, string, LevelManager.LevelStateType, int, string?> Table => new()
     {
         { NotPlaying, "Initialize", "Init NotPlaying 1", NotPlaying, 1, null },
@@ -38,6 +39,7 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         { NotPlaying, "LoseLevel", "", NotPlaying, 1, null },
         { NotPlaying, "CompleteLevel", "Complete NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { NotPlaying, "RestartLevel", "Complete NotPlaying 1, Init NotPlaying 1, " + StartsAt(1), Playing, 1, null },
+        { NotPlaying, "ReloadLevel", "Complete NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
 
         { Playing, "Initialize", "State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Playing, "StartLevel", "", Playing, 1, null },
@@ -47,6 +49,7 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         { Playing, "LoseLevel", "State Lost 1, Lose Lost 1", Lost, 1, null },
         { Playing, "CompleteLevel", "Complete Playing 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Playing, "RestartLevel", "Complete Playing 1, State NotPlaying 1, Init NotPlaying 1, " + StartsAt(1), Playing, 1, null },
+        { Playing, "ReloadLevel", "Complete Playing 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
 
         { Paused, "Initialize", "State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Paused, "StartLevel", "", Paused, 1, null },
@@ -56,6 +59,7 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         { Paused, "LoseLevel", "", Paused, 1, null },
         { Paused, "CompleteLevel", "Complete Paused 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Paused, "RestartLevel", "Complete Paused 1, State NotPlaying 1, Init NotPlaying 1, " + StartsAt(1), Playing, 1, null },
+        { Paused, "ReloadLevel", "Complete Paused 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
 
         { Won, "Initialize", "State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Won, "StartLevel", "", Won, 1, null },
@@ -65,6 +69,7 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         { Won, "LoseLevel", "", Won, 1, null },
         { Won, "CompleteLevel", "Complete Won 1, State NotPlaying 1, LevelChange 2, Init NotPlaying 2", NotPlaying, 2, null },
         { Won, "RestartLevel", "Complete Won 1, State NotPlaying 1, LevelChange 2, Init NotPlaying 2, " + StartsAt(2), Playing, 2, null },
+        { Won, "ReloadLevel", "Complete Won 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
 
         { Lost, "Initialize", "State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Lost, "StartLevel", "", Lost, 1, null },
@@ -74,6 +79,7 @@ public sealed class LevelManagerOperationTests : ProcessStaticsTest
         { Lost, "LoseLevel", "", Lost, 1, null },
         { Lost, "CompleteLevel", "Complete Lost 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
         { Lost, "RestartLevel", "Complete Lost 1, State NotPlaying 1, Init NotPlaying 1, " + StartsAt(1), Playing, 1, null },
+        { Lost, "ReloadLevel", "Complete Lost 1, State NotPlaying 1, Init NotPlaying 1", NotPlaying, 1, null },
     };
 
     [Theory]

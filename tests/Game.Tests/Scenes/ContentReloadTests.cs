@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Aerowatch.Engine.Cameras;
 using Aerowatch.Engine.Content;
 using Aerowatch.Game.Tests.Fixtures;
+using Aerowatch.Game.Tests.Services;
 using Tarvic.Core;
 
 namespace Aerowatch.Game.Tests.Scenes;
@@ -69,19 +70,7 @@ public sealed class ContentReloadTests : ProcessStaticsTest
     {
         PlayLevelOne();
         var manager = _game.LevelManager;
-        switch (state)
-        {
-            case LevelManager.LevelStateType.Paused:
-                manager.PauseLevel();
-                break;
-            case LevelManager.LevelStateType.Won:
-                manager.WinLevel();
-                break;
-            case LevelManager.LevelStateType.Lost:
-                manager.LoseLevel();
-                break;
-        }
-
+        BringTo(state);
         _game.World.Step(20);
         _content.Set(LevelOne, "view.fieldOfView", "45");
 
@@ -93,6 +82,56 @@ public sealed class ContentReloadTests : ProcessStaticsTest
         Assert.Equal((LevelManager.LevelStateType.NotPlaying, 1, 45f), (manager.LevelState, manager.Level, LaunchFieldOfView));
         Assert.False(_game.World.Runtime.Time.IsPaused);
         Assert.Equal(1f, _game.Ui.Alpha("Ready"));
+        Assert.Empty(_game.World.Errors);
+    }
+
+    // The level events a player's starts and results write, with saves in between; an attempt broken off by a save goes on.
+    public static TheoryData<LevelManager.LevelStateType, string[]> EventsAroundTheSaves => new()
+    {
+        { LevelManager.LevelStateType.Playing, ["level_start"] },
+        { LevelManager.LevelStateType.Paused, ["level_start"] },
+        { LevelManager.LevelStateType.Won, ["level_start", "level_finish win", "level_start", "level_finish win", "level_start", "level_finish win"] },
+        { LevelManager.LevelStateType.Lost, ["level_start", "level_finish lose", "level_start", "level_finish lose", "level_start", "level_finish lose"] },
+    };
+
+    // As many saves as completions bring an interstitial, each from a level started again by the player.
+    [Theory]
+    [MemberData(nameof(EventsAroundTheSaves))]
+    public void A_restart_for_a_save_is_no_result_of_the_player_and_leaves_the_save_as_it_was(LevelManager.LevelStateType state, string[] events)
+    {
+        var ads = new RecordingAds();
+        var analytics = new RecordingAnalytics();
+        var services = AdsAndAnalyticsServices.Of(_game.World.Runtime);
+        (services.Ads, services.Analytics) = (ads, analytics);
+        var preferences = _game.World.Runtime.Preferences;
+        PlayLevelOne();
+        var manager = _game.LevelManager;
+        for (var save = 1; save <= AdsAndAnalyticsBuilder.InterstitialFrequency; save++)
+        {
+            if (save > 1)
+            {
+                _game.TapCentre();
+            }
+
+            BringTo(state);
+            _game.World.Step(20);
+            var (callsBefore, eventsBefore) = (ads.Calls.Count, analytics.Events.Count);
+            var saved = (preferences.GetInt(LevelTracker.LEVEL_PREFS_KEY, 0), preferences.GetInt(ResourceController.COINS_PREFS_KEY, -1));
+            _content.Set(LevelOne, "view.fieldOfView", (40 + save).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+            Save(LevelOne);
+            _game.StepUntil(() => _reloader.Restarts == save);
+            _game.StepUntilLevelLoaded();
+            _game.World.Step(40);
+
+            Assert.DoesNotContain(ads.Calls.Skip(callsBefore), call => call.StartsWith("show", StringComparison.Ordinal));
+            Assert.Equal(eventsBefore, analytics.Events.Count);
+            Assert.Equal(saved, (preferences.GetInt(LevelTracker.LEVEL_PREFS_KEY, 0), preferences.GetInt(ResourceController.COINS_PREFS_KEY, -1)));
+            Assert.Equal((LevelManager.LevelStateType.NotPlaying, 1, 40f + save), (manager.LevelState, manager.Level, LaunchFieldOfView));
+            Assert.Equal(1f, _game.Ui.Alpha("Ready"));
+        }
+
+        Assert.Equal(events, analytics.Events.Select(e => e.Name + (e.Parameters.Length > 1 ? $" {e.Parameters[1].Value}" : "")));
         Assert.Empty(_game.World.Errors);
     }
 
@@ -373,6 +412,24 @@ public sealed class ContentReloadTests : ProcessStaticsTest
         _game.TapCentre();
         Assert.Equal(LevelManager.LevelStateType.Playing, _game.LevelManager.LevelState);
         Assert.Equal(60f, LaunchFieldOfView);
+    }
+
+    // The level being played paused, won or lost; playing leaves it as it is.
+    private void BringTo(LevelManager.LevelStateType state)
+    {
+        var manager = _game.LevelManager;
+        switch (state)
+        {
+            case LevelManager.LevelStateType.Paused:
+                manager.PauseLevel();
+                break;
+            case LevelManager.LevelStateType.Won:
+                manager.WinLevel();
+                break;
+            case LevelManager.LevelStateType.Lost:
+                manager.LoseLevel();
+                break;
+        }
     }
 
     private static string Unwrapped(ContentBanner banner) => banner.Text.Replace('\n', ' ');

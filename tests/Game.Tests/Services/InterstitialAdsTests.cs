@@ -5,7 +5,7 @@ namespace Aerowatch.Game.Tests.Services;
 /// <summary>
 /// An interstitial is loaded at each level start from the Android ad unit and let go at each
 /// completion; with showing on completion, every frequency-th completion shows it. Faults of the
-/// configuration are logged and leave the level cycle alone.
+/// configuration are logged and leave the level cycle alone. A level reloaded for its content is no completion.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class InterstitialAdsTests : ProcessStaticsTest
@@ -70,6 +70,23 @@ public sealed class InterstitialAdsTests : ProcessStaticsTest
         _scene.Play();
 
         Assert.Equal(["show nothing", "release", $"load {AndroidUnit}", "show", "release"], _scene.Ads.Calls);
+        Assert.Equal(1, _ads.showedAdsCount);
+    }
+
+    [Fact]
+    public void A_level_reloaded_for_its_content_lets_the_interstitial_go_and_counts_as_no_completion()
+    {
+        Build(frequency: 2);
+
+        _scene.Levels.StartLevel();
+        _scene.Levels.ReloadLevel();
+        _scene.Play();
+        Assert.Equal(0, _ads.showedAdsCount);
+        _scene.Play();
+
+        Assert.Equal(
+            [$"load {AndroidUnit}", "release", $"load {AndroidUnit}", "release", $"load {AndroidUnit}", "show", "release"],
+            _scene.Ads.Calls);
         Assert.Equal(1, _ads.showedAdsCount);
     }
 

@@ -5,7 +5,8 @@ namespace Aerowatch.Game.Tests.Services;
 /// <summary>
 /// The level analytics report the level number at the start, and the level, result, scaled
 /// seconds and the result card's percentage (100 for a win, the rounded progress for a loss)
-/// when the level is won or lost, never after a bare completion.
+/// when the level is won or lost, never after a bare completion; a level reloaded for its content
+/// before its result goes on as the same attempt.
 /// </summary>
 [Collection(ProcessStaticsCollection.Name)]
 public sealed class LevelAnalyticsTests : ProcessStaticsTest
@@ -81,6 +82,53 @@ public sealed class LevelAnalyticsTests : ProcessStaticsTest
         _scene.Play(win: null);
 
         Assert.Equal([LevelAnalyticsAdapter.LevelStartEvent], Events.Select(e => e.Name));
+    }
+
+    // The player's steps and the reloads between them, and the events they come to.
+    public static TheoryData<string, string[]> Attempts => new()
+    {
+        { "start reload start win", ["level_start", "level_finish"] },
+        { "start reload reload start", ["level_start"] },
+        { "start win reload start", ["level_start", "level_finish", "level_start"] },
+        { "start lose reload start", ["level_start", "level_finish", "level_start"] },
+        { "start complete start", ["level_start", "level_start"] },
+        { "reload start", ["level_start"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Attempts))]
+    public void A_level_reloaded_before_its_result_goes_on_as_the_same_attempt(string steps, string[] events)
+    {
+        foreach (var step in steps.Split(' '))
+        {
+            Action<LevelManager> act = step switch
+            {
+                "start" => m => m.StartLevel(),
+                "win" => m => m.WinLevel(),
+                "lose" => m => m.LoseLevel(),
+                "complete" => m => m.CompleteLevel(),
+                "reload" => m => m.ReloadLevel(),
+                _ => throw new ArgumentException($"No step '{step}'.", nameof(steps)),
+            };
+            act(_scene.Levels);
+        }
+
+        Assert.Equal(events, Events.Select(e => e.Name));
+    }
+
+    [Fact]
+    public void An_attempt_reloaded_is_timed_from_its_last_start()
+    {
+        _scene.Levels.StartLevel();
+        _scene.World.Step(40, LevelHooksScene.TickSeconds);
+        _scene.Levels.ReloadLevel();
+        _scene.World.Step(40, LevelHooksScene.TickSeconds);
+        _scene.Levels.StartLevel();
+        _scene.World.Step(100, LevelHooksScene.TickSeconds);
+
+        _scene.Levels.WinLevel();
+
+        Assert.Equal(12.5f, Finish["time"]);
     }
 
     [Fact]
