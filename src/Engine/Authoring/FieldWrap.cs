@@ -3,9 +3,10 @@ using Aerowatch.Engine.Ui;
 namespace Aerowatch.Engine.Authoring;
 
 /// <summary>
-/// Breaks field lines into rows that fit the field section. A line that does not fit goes on
-/// under its value (after "name = "), or one indent in when the name leaves too little room
-/// there, breaking after a space where it can and mid-word where it must.
+/// Breaks field lines into rows that fit the field section. A line whose value breaks at a space
+/// goes on under the value (after "name = "), or one indent in when the name leaves too little
+/// room there; a value without such a space starts a row of its own, one indent in, so a name
+/// is not cut mid-word. Words longer than a row break where they must.
 /// </summary>
 internal static class FieldWrap
 {
@@ -24,16 +25,23 @@ internal static class FieldWrap
             var text = line.Text.AsSpan();
             var size = panel.FieldTextSize(line.IsHeading);
             var x = panel.TextX(line.Depth);
-            // The first row breaks at a space only within the value: a name left alone on its row reads as a field without one.
             var separator = text.IndexOf(Separator);
-            var length = Fitting(text, right - x, size, metrics, separator < 0 ? 1 : separator + Separator.Length);
-            rows.Add(new FieldRow(i, 0, length, x));
+            var valueStart = separator < 0 ? 0 : separator + Separator.Length;
+            var length = Fitting(text, right - x, size, metrics, Math.Max(1, valueStart));
             if (length == text.Length)
             {
+                rows.Add(new FieldRow(i, 0, length, x));
                 continue;
             }
 
-            var under = ContinuationX(text, separator, x, right, panel, line.Depth, size, metrics);
+            var brokeInValue = valueStart > 0 && length > valueStart && text[length - 1] == ' ';
+            if (!brokeInValue && valueStart > 0 && length >= valueStart)
+            {
+                length = valueStart;
+            }
+
+            rows.Add(new FieldRow(i, 0, length, x));
+            var under = brokeInValue ? ContinuationX(text, separator, x, right, panel, line.Depth, size, metrics) : panel.TextX(line.Depth + 1);
             for (var start = length; start < text.Length; start += length)
             {
                 length = Fitting(text[start..], right - under, size, metrics, 1);
@@ -44,16 +52,8 @@ internal static class FieldWrap
 
     private static float ContinuationX(ReadOnlySpan<char> text, int separator, float x, float right, AuthoringPanel panel, int depth, float size, ITextMetrics metrics)
     {
-        if (separator >= 0)
-        {
-            var underValue = x + metrics.MeasureWidth(text[..(separator + Separator.Length)], size, bold: true);
-            if (right - underValue >= MinValueShare * (right - x))
-            {
-                return underValue;
-            }
-        }
-
-        return panel.TextX(depth + 1);
+        var underValue = x + metrics.MeasureWidth(text[..(separator + Separator.Length)], size, bold: true);
+        return right - underValue >= MinValueShare * (right - x) ? underValue : panel.TextX(depth + 1);
     }
 
     /// <summary>

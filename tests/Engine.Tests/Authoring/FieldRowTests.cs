@@ -46,26 +46,31 @@ public class FieldRowTests
     }
 
     [Theory]
-    [InlineData(nameof(Notes.Spaced), "Spaced = \"one two three four five six seven eigh…", "Spaced = ", 2)]
-    [InlineData(nameof(Notes.Unbroken), "Unbroken = \"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx…", "Unbroken = ", 2)]
-    [InlineData(nameof(Notes.AFieldWithAVeryLongNameIndeed), "AFieldWithAVeryLongNameIndeed = \"short words here\"", null, 2)]
-    public void A_long_line_goes_on_under_its_value_or_one_indent_in_within_the_section(string member, string text, string? valueAfter, int rowCount)
+    [InlineData("Spaced =", "Spaced = \"one two three four five six seven eigh…", "Spaced = ", 2)]
+    [InlineData("Unbroken =", "Unbroken = \"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx…", null, 2)]
+    [InlineData("AFieldWithAVeryLongNameIndeed =", "AFieldWithAVeryLongNameIndeed = \"short words here\"", null, 2)]
+    [InlineData(nameof(AComponentWithANameTooLongForTheSectionToHoldWhole), nameof(AComponentWithANameTooLongForTheSectionToHoldWhole), null, 2)]
+    public void A_long_line_goes_on_under_its_value_or_one_indent_in_within_the_section(string start, string text, string? valueAfter, int rowCount)
     {
         var panel = Select(new Notes());
+        _world.View.Selected!.AddComponent<AComponentWithANameTooLongForTheSectionToHoldWhole>();
+        _world.View.Fields.Read(_world.View.Selected);
         var metrics = new ApproximateTextMetrics();
-        var line = _world.View.Fields.Lines.ToList().FindIndex(l => l.Text.StartsWith(member + " =", StringComparison.Ordinal));
-        var lineText = _world.View.Fields.Lines[line].Text;
+        var line = _world.View.Fields.Lines.ToList().FindIndex(l => l.Text.StartsWith(start, StringComparison.Ordinal));
+        var field = _world.View.Fields.Lines[line];
         var rows = panel.FieldRows.Where(r => r.Line == line).ToArray();
-        var size = panel.FieldTextSize(heading: false);
+        var size = panel.FieldTextSize(field.IsHeading);
 
-        Assert.Equal(text, lineText);
+        Assert.Equal(text, field.Text);
         Assert.Equal(rowCount, rows.Length);
-        Assert.Equal(lineText, string.Concat(rows.Select(r => lineText.Substring(r.Start, r.Length))));
-        Assert.All(rows, r => Assert.True(r.X + metrics.MeasureWidth(lineText.AsSpan(r.Start, r.Length), size, bold: true) <= panel.FieldArea.XMax - AuthoringPanel.Padding));
-        var under = valueAfter is null ? panel.TextX(2) : panel.TextX(1) + metrics.MeasureWidth(valueAfter, size, bold: true);
+        Assert.Equal(field.Text, string.Concat(rows.Select(r => field.Text.Substring(r.Start, r.Length))));
+        Assert.All(rows, r => Assert.True(r.X + metrics.MeasureWidth(field.Text.AsSpan(r.Start, r.Length), size, bold: true) <= panel.FieldArea.XMax - AuthoringPanel.Padding));
+        var under = valueAfter is null ? panel.TextX(field.Depth + 1) : panel.TextX(field.Depth) + metrics.MeasureWidth(valueAfter, size, bold: true);
         Assert.All(rows.Skip(1), r => Assert.Equal(under, r.X));
-        var breaksAtSpace = member != nameof(Notes.Unbroken);
-        Assert.All(rows.SkipLast(1), r => Assert.Equal(breaksAtSpace, lineText[r.Start + r.Length - 1] == ' '));
+
+        // Only a word longer than a row breaks mid-word.
+        var breaksAtSpace = field.Text.Contains(' ', StringComparison.Ordinal);
+        Assert.All(rows.SkipLast(1), r => Assert.Equal(breaksAtSpace, field.Text[r.Start + r.Length - 1] == ' '));
     }
 
     [Fact]
@@ -108,4 +113,6 @@ public class FieldRowTests
         public string AFieldWithAVeryLongNameIndeed = "short words here";
         public float Short = 1f;
     }
+
+    private sealed class AComponentWithANameTooLongForTheSectionToHoldWhole : Component;
 }
