@@ -85,7 +85,9 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
         Raylib.ClearBackground(Transparent);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.DrawRectangleRec(new Rectangle(0f, 0f, shown.Width, shown.Height), Backdrop);
+        // The tree and the field part may differ in width: only they are backed, the corner beside the tree stays clear.
+        Raylib.DrawRectangleRec(ToWindow(panel.TreePart, screenHeight), Backdrop);
+        Raylib.DrawRectangleRec(ToWindow(panel.FieldPart, screenHeight), Backdrop);
         DrawTree(view, panel, screenHeight);
         DrawFields(view, panel, screenHeight);
         DrawFooter(view, panel, screenHeight);
@@ -131,17 +133,18 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
 
         var area = ToWindow(panel.FieldArea, screenHeight);
         var row = panel.RowHeight;
-        var size = panel.TextSize;
         Heading(selected.Name, area.Y - row, area.Width, panel, Accent);
         var lines = view.Fields.Lines;
-        var end = Math.Min(lines.Count, panel.FieldScroll + panel.VisibleFieldLines);
+        var rows = panel.FieldRows;
+        var end = Math.Min(rows.Count, panel.FieldScroll + panel.VisibleFieldRows);
         for (var i = panel.FieldScroll; i < end; i++)
         {
-            var line = lines[i];
+            var part = rows[i];
+            var line = lines[part.Line];
             var y = area.Y + ((i - panel.FieldScroll) * row);
-            var x = panel.TextX(line.Depth);
-            var textSize = line.IsHeading ? size : size - 1f;
-            fonts.Draw(line.Text, new Vector2(x, y + ((row - textSize) * 0.5f)), textSize, bold: true, line.IsHeading ? Accent : Text);
+            var textSize = panel.FieldTextSize(line.IsHeading);
+            var text = line.Text.AsSpan(part.Start, part.Length);
+            fonts.Draw(text, new Vector2(part.X, y + ((row - textSize) * 0.5f)), textSize, bold: true, line.IsHeading ? Accent : Text);
         }
     }
 

@@ -7,8 +7,10 @@ namespace Aerowatch.Engine.Authoring;
 /// <summary>
 /// The side panel's state, laid out in screen pixels (origin bottom-left) along the left edge:
 /// the object tree of the loaded scenes (the latest loaded first) at the top, the selected object's fields under it, and a
-/// footer with the status line and the keys. The tree is rebuilt a few times a second; each list
-/// scrolls by rows under the mouse wheel. The window draws exactly what is here.
+/// footer with the status line and the keys. With a selection the fields and the footer reach
+/// further into the screen than the tree, so values read whole; long ones wrap. The tree is
+/// rebuilt a few times a second; each list scrolls by rows under the mouse wheel. The window
+/// draws exactly what is here.
 /// </summary>
 public sealed class AuthoringPanel
 {
@@ -24,15 +26,26 @@ public sealed class AuthoringPanel
     private readonly Runtime _runtime;
     private readonly List<PanelRow> _rows = [];
     private readonly HashSet<SceneObject> _folded = [];
+    private readonly List<FieldRow> _fieldRows = [];
+    private int _wrappedFields = -1;
+    private int _wrappedLayout = -1;
+    private ITextMetrics? _wrappedWith;
     private int _laidOutWidth;
     private int _laidOutHeight;
+    private int _layoutVersion;
     private bool _laidOutWithFields;
     private bool _withFields;
 
     internal AuthoringPanel(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>The whole panel.</summary>
+    /// <summary>The bounds of the whole panel: of <see cref="TreePart"/> and <see cref="FieldPart"/>.</summary>
     public ScreenRect Rect { get; private set; }
+
+    /// <summary>The tree with its heading, at the top.</summary>
+    public ScreenRect TreePart { get; private set; }
+
+    /// <summary>The fields with their heading and the footer, under the tree; wider than it while an object is selected.</summary>
+    public ScreenRect FieldPart { get; private set; }
 
     /// <summary>Where the tree's rows go, under its heading.</summary>
     public ScreenRect TreeArea { get; private set; }
@@ -63,13 +76,37 @@ public sealed class AuthoringPanel
 
     public int VisibleTreeRows => (int)(TreeArea.Height / RowHeight);
 
-    public int VisibleFieldLines => (int)(FieldArea.Height / RowHeight);
+    public int VisibleFieldRows => (int)(FieldArea.Height / RowHeight);
+
+    /// <summary>The selection's field lines broken into rows that fit <see cref="FieldArea"/>, measured by the UI's text metrics.</summary>
+    public IReadOnlyList<FieldRow> FieldRows
+    {
+        get
+        {
+            Layout();
+            var fields = _runtime.Authoring.Fields;
+            var metrics = UiSystem.Of(_runtime).TextMetrics;
+            if (fields.Version != _wrappedFields || _wrappedLayout != _layoutVersion || metrics != _wrappedWith)
+            {
+                _wrappedFields = fields.Version;
+                _wrappedLayout = _layoutVersion;
+                _wrappedWith = metrics;
+                FieldWrap.Wrap(fields.Lines, this, metrics, _fieldRows);
+                FieldScroll = Math.Clamp(FieldScroll, 0, Math.Max(0, _fieldRows.Count - VisibleFieldRows));
+            }
+
+            return _fieldRows;
+        }
+    }
 
     public bool Contains(Vector2 pointer)
     {
         Layout();
-        return Rect.Contains(pointer);
+        return TreePart.Contains(pointer) || FieldPart.Contains(pointer);
     }
+
+    /// <summary>Field values go a point smaller than the component headings above them.</summary>
+    public float FieldTextSize(bool heading) => heading ? TextSize : TextSize - 1f;
 
     /// <summary>Where the text of a row or line at <paramref name="depth"/> starts, from the panel's left edge.</summary>
     public float TextX(int depth) => Rect.X + Padding + (Math.Min(depth, MaxIndents) * Indent);
@@ -115,8 +152,7 @@ public sealed class AuthoringPanel
         }
         else if (FieldArea.Contains(pointer))
         {
-            var lines = _runtime.Authoring.Fields.Lines.Count;
-            FieldScroll = Math.Clamp(FieldScroll + rows, 0, Math.Max(0, lines - VisibleFieldLines));
+            FieldScroll = Math.Clamp(FieldScroll + rows, 0, Math.Max(0, FieldRows.Count - VisibleFieldRows));
         }
     }
 
@@ -225,6 +261,7 @@ public sealed class AuthoringPanel
         }
 
         Version++;
+        _layoutVersion++;
         _laidOutWidth = input.ScreenWidth;
         _laidOutHeight = input.ScreenHeight;
         _laidOutWithFields = _withFields;
@@ -233,20 +270,17 @@ public sealed class AuthoringPanel
         var width = MathF.Round(MathF.Min(0.3f * _laidOutWidth, 110f + (0.1f * _laidOutWidth)));
         var height = (float)_laidOutHeight;
         RowHeight = Math.Clamp(MathF.Round(height / 60f), 14f, 20f);
-        Rect = new ScreenRect(0f, 0f, width, height);
-        FooterArea = new ScreenRect(0f, 0f, width, FooterRows * RowHeight);
+
+        // Selected, the fields take up to 55% of a narrow window, as much as a value of about forty characters needs on a wide one.
+        var fieldWidth = _withFields ? MathF.Max(width, MathF.Round(MathF.Min(0.55f * _laidOutWidth, 22f * RowHeight))) : width;
+        FooterArea = new ScreenRect(0f, 0f, fieldWidth, FooterRows * RowHeight);
         var listTop = height - RowHeight;
         var listBottom = FooterArea.YMax;
-        if (_withFields)
-        {
-            var split = MathF.Round(listBottom + ((listTop - listBottom) * 0.55f));
-            TreeArea = new ScreenRect(0f, split, width, listTop - split);
-            FieldArea = new ScreenRect(0f, listBottom, width, split - RowHeight - listBottom);
-        }
-        else
-        {
-            TreeArea = new ScreenRect(0f, listBottom, width, listTop - listBottom);
-            FieldArea = new ScreenRect(0f, listBottom, width, 0f);
-        }
+        var split = _withFields ? MathF.Round(listBottom + ((listTop - listBottom) * 0.55f)) : listBottom;
+        TreeArea = new ScreenRect(0f, split, width, listTop - split);
+        FieldArea = new ScreenRect(0f, listBottom, fieldWidth, _withFields ? split - RowHeight - listBottom : 0f);
+        TreePart = new ScreenRect(0f, split, width, height - split);
+        FieldPart = new ScreenRect(0f, 0f, fieldWidth, split);
+        Rect = new ScreenRect(0f, 0f, fieldWidth, height);
     }
 }

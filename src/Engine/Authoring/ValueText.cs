@@ -5,7 +5,7 @@ using Aerowatch.Engine.Scenes;
 
 namespace Aerowatch.Engine.Authoring;
 
-/// <summary>A value in a few characters for the field list: numbers and vectors with 2 decimals, objects by name, lists by count.</summary>
+/// <summary>A value in a few characters for the field list: numbers and vectors to 2 decimals without trailing zeros, objects by name, lists by count.</summary>
 public static class ValueText
 {
     /// <summary>Longer texts are cut to this many characters and an ellipsis.</summary>
@@ -16,13 +16,13 @@ public static class ValueText
         null => "null",
         string text => Cut($"\"{text}\""),
         bool flag => flag ? "true" : "false",
-        float number => number.ToString("0.##", CultureInfo.InvariantCulture),
-        double number => number.ToString("0.##", CultureInfo.InvariantCulture),
-        Vector2 v => string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2})"),
-        Vector3 v => string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})"),
-        Vector4 v => string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2}, {v.W:F2})"),
-        Quaternion q => string.Create(CultureInfo.InvariantCulture, $"({q.X:F2}, {q.Y:F2}, {q.Z:F2}, {q.W:F2})"),
-        Rendering.Color c => string.Create(CultureInfo.InvariantCulture, $"rgba({c.R:F2}, {c.G:F2}, {c.B:F2}, {c.A:F2})"),
+        float number => Number(number),
+        double number => Number(number),
+        Vector2 v => $"({Number(v.X)}, {Number(v.Y)})",
+        Vector3 v => $"({Number(v.X)}, {Number(v.Y)}, {Number(v.Z)})",
+        Vector4 v => $"({Number(v.X)}, {Number(v.Y)}, {Number(v.Z)}, {Number(v.W)})",
+        Quaternion q => $"({Number(q.X)}, {Number(q.Y)}, {Number(q.Z)}, {Number(q.W)})",
+        Rendering.Color c => $"rgba({Number(c.R)}, {Number(c.G)}, {Number(c.B)}, {Number(c.A)})",
         Enum e => e.ToString(),
         IFormattable number when value.GetType().IsPrimitive => number.ToString(null, CultureInfo.InvariantCulture),
         SceneObject obj => Cut($"'{obj.Name}'"),
@@ -33,6 +33,13 @@ public static class ValueText
         IEnumerable => "items",
         _ => Cut(Plain(value)),
     };
+
+    /// <summary>Two decimals at most; a small negative that rounds away reads as 0, not -0.</summary>
+    private static string Number(double number)
+    {
+        var text = number.ToString("0.##", CultureInfo.InvariantCulture);
+        return text == "-0" ? "0" : text;
+    }
 
     /// <summary>A type's own text when it has one, else its name (not its namespace-qualified name).</summary>
     private static string Plain(object value)

@@ -19,7 +19,7 @@ public class FieldListTests
 
         Assert.Equal(
             [
-                "Transform", "position = (1.00, 2.50, -3.13)", "rotation = (0.00, 0.00, 0.00)", "scale = (1.00, 1.00, 1.00)",
+                "Transform", "position = (1, 2.5, -3.13)", "rotation = (0, 0, 0)", "scale = (1, 1, 1)",
                 "Settings", "Speed = 2.35", "Label = \"fast\"", "Mode = Fast", "Points = 2 items", "Inner = Inner block", "Broken = (fails: InvalidOperationException)", "Twice = 4.69",
                 "Settings (off)", "Speed = 0", "Label = null", "Mode = Slow", "Points = 0 items", "Inner = Inner block", "Broken = (fails: InvalidOperationException)", "Twice = 0",
             ],
@@ -40,7 +40,7 @@ public class FieldListTests
 
         Assert.Equal(
             [
-                ("Points = 2 items", 1), ("[0] = (1.00, 0.00, 0.00)", 2), ("[1] = (0.00, 2.00, 0.00)", 2),
+                ("Points = 2 items", 1), ("[0] = (1, 0, 0)", 2), ("[1] = (0, 2, 0)", 2),
                 ("Bare", 1), ("Size = 3", 2),
                 ("Shown = Inner block", 1), ("Size = 3", 2),
                 ("Plain = Inner block", 1),
