@@ -15,7 +15,7 @@ namespace Aerowatch.Engine.Desktop;
 /// </summary>
 internal sealed class DebugShapePass
 {
-    private const int CircleSegments = 32;
+    private const int CircleSegments = 16;
     private const int SphereRings = 10;
     private const int SphereSlices = 16;
 
