@@ -58,7 +58,7 @@ public static class ColliderOutlines
 
         draw.WireSphere(shape.SegmentEnd, shape.Radius, color);
         var axis = Vector3.Normalize(along);
-        var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)) * shape.Radius;
+        var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Axes.Up : Axes.Right)) * shape.Radius;
         var other = Vector3.Cross(axis, side);
         draw.Line(shape.SegmentStart + side, shape.SegmentEnd + side, color);
         draw.Line(shape.SegmentStart - side, shape.SegmentEnd - side, color);
@@ -80,8 +80,8 @@ public static class ColliderOutlines
 
         var origin = selected.Transform.Position;
         const float Arm = 0.75f;
-        draw.Line(origin - (Vector3.UnitX * Arm), origin + (Vector3.UnitX * Arm), Selection);
-        draw.Line(origin - (Vector3.UnitY * Arm), origin + (Vector3.UnitY * Arm), Selection);
-        draw.Line(origin - (Vector3.UnitZ * Arm), origin + (Vector3.UnitZ * Arm), Selection);
+        draw.Line(origin - (Axes.Right * Arm), origin + (Axes.Right * Arm), Selection);
+        draw.Line(origin - (Axes.Up * Arm), origin + (Axes.Up * Arm), Selection);
+        draw.Line(origin - (Axes.Forward * Arm), origin + (Axes.Forward * Arm), Selection);
     }
 }

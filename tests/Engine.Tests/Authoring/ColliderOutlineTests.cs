@@ -32,7 +32,7 @@ public class ColliderOutlineTests
     [Fact]
     public void A_turned_box_keeps_its_turn_and_a_capsule_shows_both_ends_and_its_sides()
     {
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f);
+        var turn = Quaternion.CreateFromAxisAngle(Axes.Up, 0.7f);
         var box = _world.Object("Box").AddComponent<BoxCollider>();
         box.Transform.Rotation = turn;
         _world.Object("Capsule").AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 4f });

@@ -26,7 +26,7 @@ public class DebugDrawTests
         var draw = _runtime.DebugDraw;
         draw.Enabled = true;
         host.Run(1);
-        draw.Line(Vector3.Zero, Vector3.UnitX, Color.Red);
+        draw.Line(Vector3.Zero, Axes.Right, Color.Red);
         draw.WireBox(Vector3.One, new Vector3(1f, 2f, 3f), Color.Green, seconds: 0.6f);
 
         Assert.Equal([DebugShapeKind.Line, DebugShapeKind.WireBox], draw.Shapes.Select(s => s.Kind));

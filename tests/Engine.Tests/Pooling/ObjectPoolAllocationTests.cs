@@ -46,6 +46,6 @@ public sealed class ObjectPoolAllocationTests
 
     private sealed class Ticker : Component
     {
-        protected internal override void OnFrame() => Transform.LocalPosition += Vector3.UnitY;
+        protected internal override void OnFrame() => Transform.LocalPosition += Axes.Up;
     }
 }

@@ -13,7 +13,7 @@ namespace Aerowatch.Engine.Tests.Pooling;
 public sealed class ObjectPoolTests
 {
     private static readonly Vector3 There = new(3f, 1f, 8f);
-    private static readonly Quaternion Turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+    private static readonly Quaternion Turned = Quaternion.CreateFromAxisAngle(Axes.Up, 0.5f);
 
     private readonly TestWorld _world = new();
     private readonly SceneObject _template = new("Shot");
