@@ -50,7 +50,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
 
         var screenHeight = runtime.Input.ScreenHeight;
         var panel = view.Panel;
-        var rect = ToWindow(panel.Rect, screenHeight);
+        var rect = UiDrawer.ToWindow(panel.Rect, screenHeight);
         var shown = new Shown(panel.Version, view.Fields.Version, view.IsFrozen, view.Frame.Status, view.Selected, (int)rect.Width, (int)rect.Height);
         if (shown != _shown || !Raylib.IsRenderTextureValid(_texture))
         {
@@ -86,8 +86,8 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         // The tree and the field part may differ in width: only they are backed, the corner beside the tree stays clear.
-        Raylib.DrawRectangleRec(ToWindow(panel.TreePart, screenHeight), Backdrop);
-        Raylib.DrawRectangleRec(ToWindow(panel.FieldPart, screenHeight), Backdrop);
+        Raylib.DrawRectangleRec(UiDrawer.ToWindow(panel.TreePart, screenHeight), Backdrop);
+        Raylib.DrawRectangleRec(UiDrawer.ToWindow(panel.FieldPart, screenHeight), Backdrop);
         DrawTree(view, panel, screenHeight);
         DrawFields(view, panel, screenHeight);
         DrawFooter(view, panel, screenHeight);
@@ -97,7 +97,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
 
     private void DrawTree(AuthoringView view, AuthoringPanel panel, int screenHeight)
     {
-        var area = ToWindow(panel.TreeArea, screenHeight);
+        var area = UiDrawer.ToWindow(panel.TreeArea, screenHeight);
         var row = panel.RowHeight;
         var size = panel.TextSize;
         Heading(view.IsFrozen ? FrozenHeading : ObjectsHeading, area.Y - row, area.Width, panel, view.IsFrozen ? Frozen : Text);
@@ -131,7 +131,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
             return;
         }
 
-        var area = ToWindow(panel.FieldArea, screenHeight);
+        var area = UiDrawer.ToWindow(panel.FieldArea, screenHeight);
         var row = panel.RowHeight;
         Heading(selected.Name, area.Y - row, area.Width, panel, Accent);
         var lines = view.Fields.Lines;
@@ -150,7 +150,7 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
 
     private void DrawFooter(AuthoringView view, AuthoringPanel panel, int screenHeight)
     {
-        var area = ToWindow(panel.FooterArea, screenHeight);
+        var area = UiDrawer.ToWindow(panel.FooterArea, screenHeight);
         var row = panel.RowHeight;
         var size = panel.TextSize - 1f;
         Raylib.DrawRectangleRec(area, HeadingBand);
@@ -186,8 +186,6 @@ internal sealed class AuthoringDrawer(FontLibrary fonts) : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(x - 4f, y - 2f, extent.X + 8f, extent.Y + 4f), LabelBackdrop);
         fonts.Draw(hovered.Name, new Vector2(x, y), size, bold: true, Text);
     }
-
-    private static Rectangle ToWindow(ScreenRect rect, int screenHeight) => new(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
 
     /// <summary>What the panel's texture was drawn from; another value means drawing it again.</summary>
     private readonly record struct Shown(int PanelVersion, int FieldsVersion, bool Frozen, string? Status, SceneObject? Selected, int Width, int Height);

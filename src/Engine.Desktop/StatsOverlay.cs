@@ -73,9 +73,7 @@ internal sealed class StatsOverlay
         }
 
         // The canvas's own scale, so the panel keeps its place beside the game's UI at any window size.
-        var screen = runtime.Input;
-        var scale = MathF.Min(
-            Math.Min(screen.ScreenWidth, screen.ScreenHeight) / Canvas.ReferenceSize.X, Math.Max(screen.ScreenWidth, screen.ScreenHeight) / Canvas.ReferenceSize.Y);
+        var scale = Canvas.ScaleFor(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight);
         var textSize = MathF.Round(TextSize * scale);
         MeasureLabels(textSize);
 

@@ -124,7 +124,8 @@ internal sealed class UiDrawer
         _fonts.Draw(text, topLeft, size, command.Bold, ToWindowColor(command.Color));
     }
 
-    private static Rectangle ToWindow(ScreenRect rect, int screenHeight) =>
+    /// <summary>A rectangle of the engine's screen (origin bottom-left) in the window's pixels (origin top-left).</summary>
+    internal static Rectangle ToWindow(ScreenRect rect, int screenHeight) =>
         new(rect.X, screenHeight - rect.YMax, rect.Width, rect.Height);
 
     private static Raylib_cs.Color ToWindowColor(EngineColor color)

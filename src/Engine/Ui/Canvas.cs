@@ -124,12 +124,17 @@ public sealed class Canvas : Component
 
         _screenWidth = input.ScreenWidth;
         _screenHeight = input.ScreenHeight;
-        var shortSide = Math.Min(_screenWidth, _screenHeight);
-        var longSide = Math.Max(_screenWidth, _screenHeight);
-        _scale = MathF.Min(shortSide / ReferenceSize.X, longSide / ReferenceSize.Y);
+        _scale = ScaleFor(_screenWidth, _screenHeight);
         _screenChanged = true;
         _system?.MarkLayoutDirty();
     }
+
+    /// <summary>
+    /// How many pixels a reference unit takes on a screen of this size, portrait or landscape:
+    /// the reference fits along both the short and the long side.
+    /// </summary>
+    public static float ScaleFor(int screenWidth, int screenHeight) =>
+        MathF.Min(Math.Min(screenWidth, screenHeight) / ReferenceSize.X, Math.Max(screenWidth, screenHeight) / ReferenceSize.Y);
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 }
