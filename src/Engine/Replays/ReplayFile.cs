@@ -23,18 +23,13 @@ public static class ReplayFile
 
     private static readonly byte[] Magic = "AWREPLAY"u8.ToArray();
 
-    /// <summary>Writes <paramref name="replay"/> to <paramref name="path"/> in one step: a temporary file beside it, flushed, then renamed over it.</summary>
+    /// <summary>Writes <paramref name="replay"/> to <paramref name="path"/> in one step, through a temporary file beside it.</summary>
     public static void Save(Replay replay, string path)
     {
         ArgumentNullException.ThrowIfNull(replay);
-        var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-        {
-            Write(replay, file);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        using var bytes = new MemoryStream();
+        Write(replay, bytes);
+        AtomicFile.WriteAllBytes(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length), path + ".tmp");
     }
 
     /// <exception cref="ReplayFileException">The file is not a replay this game reads; the message names the file and the fault.</exception>

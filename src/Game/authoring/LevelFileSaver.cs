@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Aerowatch.Engine.Content;
+using Aerowatch.Engine.Storage;
 
 namespace Tarvic.Authoring;
 
@@ -96,38 +97,8 @@ public static class LevelFileSaver
         return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
     }
 
-    private static void Replace(string file, string text)
-    {
-        var temporary = Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.saving");
-        var bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            // The file keeps who may read and write it.
-            if (!OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(temporary, File.GetUnixFileMode(file));
-            }
-
-            // Read back before it replaces the file: what lands on the disk is what was checked.
-            if (!File.ReadAllBytes(temporary).AsSpan().SequenceEqual(bytes))
-            {
-                throw new IOException($"what was written to '{temporary}' reads back differently");
-            }
-
-            File.Move(temporary, file, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
-        }
-    }
+    private static void Replace(string file, string text) => AtomicFile.WriteAllBytes(
+        file,
+        new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text),
+        Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.saving"));
 }
